@@ -1,0 +1,4 @@
+namespace Velloro.Engine.UI;
+
+/// <summary>A rectangle on the screen.</summary>
+public class Element;
