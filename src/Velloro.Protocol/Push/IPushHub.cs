@@ -1,0 +1,8 @@
+namespace Velloro.Protocol;
+
+/// <summary>What a device may ask of the push hub.</summary>
+public interface IPushHub
+{
+    /// <summary>Answered by <see cref="IPushDevice.Echo"/>, behind everything that was sent to the device before.</summary>
+    Task Echo(int number);
+}
