@@ -1,0 +1,3 @@
+namespace Velloro.Engine;
+
+public enum LogLevel { Info, Warning, Error, Exception }

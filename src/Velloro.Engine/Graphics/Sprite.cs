@@ -1,0 +1,25 @@
+using SkiaSharp;
+
+namespace Velloro.Engine;
+
+/// <summary>A picture for the UI. Making one is free: nothing is read or rendered until it is first drawn.</summary>
+public abstract class Sprite(string name)
+{
+    static readonly Dictionary<string, Sprite> Loaded = [];
+
+    public string Name { get; } = name;
+
+    /// <summary>Width over height.</summary>
+    public virtual float Aspect => 1;
+
+    /// <summary>The art of that name: "icons/coin" is art/icons/coin.svg in the content folder.</summary>
+    public static Sprite Load(string name) => Loaded.TryGetValue(name, out var sprite) ? sprite : Loaded[name] = new SvgSprite(name);
+
+    public static bool Exists(string name) => File.Exists(SvgSprite.PathOf(name));
+
+    /// <param name="area">In canvas units, and of this sprite's aspect.</param>
+    /// <param name="paint">Carries the tint and the opacity.</param>
+    public abstract void Draw(SKCanvas canvas, SKRect area, SKPaint paint);
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,13 @@
+namespace Velloro.Engine;
+
+/// <summary>A host with no desktop behind it, which remembers what it was asked to do.</summary>
+public sealed class HeadlessHost : IHost
+{
+    public string Clipboard { get; set; } = "";
+    public List<string> OpenedUrls { get; } = [];
+    public List<(string Title, string Message)> Reminders { get; } = [];
+
+    public void OpenUrl(string url) => OpenedUrls.Add(url);
+
+    public void ShowReminder(string title, string message) => Reminders.Add((title, message));
+}

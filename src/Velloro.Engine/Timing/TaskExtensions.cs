@@ -1,0 +1,17 @@
+namespace Velloro.Engine;
+
+public static class TaskExtensions
+{
+    /// <summary>Lets a procedure run on unawaited; its failure is logged rather than lost.</summary>
+    public static async void Forget(this Task task)
+    {
+        try
+        {
+            await task;
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+        }
+    }
+}

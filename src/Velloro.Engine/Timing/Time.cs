@@ -1,0 +1,62 @@
+namespace Velloro.Engine;
+
+/// <summary>The one clock. Its seconds move once per frame and do not catch up after a stall; UTC does.</summary>
+public static class Time
+{
+    const float LongestFrame = 0.25f;
+
+    static long lastTimestamp;
+    static double unstepped;
+
+    public static TimeProvider Provider { get; private set; } = TimeProvider.System;
+    public static DateTime UtcNow => Provider.GetUtcNow().UtcDateTime;
+
+    /// <summary>Game seconds since the start.</summary>
+    public static double Now { get; private set; }
+
+    /// <summary>Game seconds since the previous frame.</summary>
+    public static float Delta { get; private set; }
+
+    /// <summary>Game seconds per real second; 0 pauses the game.</summary>
+    public static float Scale { get; set; } = 1;
+
+    /// <summary>Like <see cref="Now"/>, whatever the scale.</summary>
+    public static double RealNow { get; private set; }
+
+    public static float RealDelta { get; private set; }
+    public static long FrameCount { get; private set; }
+
+    /// <summary>Seconds per fixed step.</summary>
+    public static float FixedDelta { get; set; } = 0.01f;
+
+    /// <summary>How far this frame lies between the last fixed step and the next, from 0 to 1.</summary>
+    public static float StepFraction => (float)Math.Clamp(unstepped / FixedDelta, 0, 1);
+
+    internal static void Start(TimeProvider provider)
+    {
+        Provider = provider;
+        lastTimestamp = provider.GetTimestamp();
+        Now = RealNow = unstepped = Delta = RealDelta = 0;
+        Scale = 1;
+        FrameCount = 0;
+    }
+
+    internal static void Advance()
+    {
+        var timestamp = Provider.GetTimestamp();
+        RealDelta = Math.Min((float)Provider.GetElapsedTime(lastTimestamp, timestamp).TotalSeconds, LongestFrame);
+        lastTimestamp = timestamp;
+        RealNow += RealDelta;
+        Delta = RealDelta * Scale;
+        Now += Delta;
+        unstepped += Delta;
+        FrameCount++;
+    }
+
+    internal static bool TakeFixedStep()
+    {
+        if (unstepped < FixedDelta) return false;
+        unstepped -= FixedDelta;
+        return true;
+    }
+}

@@ -1,0 +1,49 @@
+using SkiaSharp;
+
+namespace Velloro.Engine.UI;
+
+/// <summary>
+/// The root of a piece of UI: it covers the screen, wherever it hangs in the scene tree. Within a layer, the canvas
+/// that came to life last is on top.
+/// </summary>
+public class Canvas(Layer layer = Layer.Scene) : Element
+{
+    static readonly List<Canvas> Live = [];
+
+    public Layer Layer { get; } = layer;
+
+    /// <summary>Draws all the UI onto a surface the size of the window.</summary>
+    public static void DrawAll(SKCanvas surface)
+    {
+        for (var i = 0; i < Live.Count; i++)
+        {
+            var saved = surface.Save();
+            surface.Scale(Screen.Scale);
+            Live[i].LayOut();
+            Log.Guard((Canvas: Live[i], Surface: surface), static job => job.Canvas.Render(job.Surface, 1));
+            surface.RestoreToCount(saved);
+        }
+    }
+
+    /// <summary>The element that a press at this canvas point lands on.</summary>
+    public static Element? ElementAt(Vector2 point)
+    {
+        for (var i = Live.Count - 1; i >= 0; i--)
+        {
+            Live[i].LayOut();
+            if (Live[i].HitTest(point) is { } hit) return hit;
+        }
+        return null;
+    }
+
+    internal static Element? TopBackHandler() =>
+        Enumerable.Reverse(Live).Select(canvas => canvas.FindBackHandler()).FirstOrDefault(handler => handler is not null);
+
+    internal void LayOut() => Arrange(new(Vector2.Zero, Screen.CanvasSize));
+
+    protected override void OnLiveChanged()
+    {
+        if (IsLive) Live.Insert(Live.FindLastIndex(other => other.Layer <= Layer) + 1, this);
+        else Live.Remove(this);
+    }
+}

@@ -1,0 +1,53 @@
+using SkiaSharp;
+
+namespace Velloro.Engine.UI;
+
+/// <summary>An image that can be clicked. It lights up under the pointer, dips when held and fades when unusable.</summary>
+public class Button : Image
+{
+    Shape? sheen;
+
+    public Button(Shape? shape = null) => (Shape, BlocksPointer) = (shape, true);
+
+    /// <summary>Any button was clicked: for the click sound.</summary>
+    public static event Action<Button>? AnyClicked;
+
+    public event Action? Clicked;
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>Shows no reaction, cursor or sound: a backdrop that closes its dialog, say.</summary>
+    public bool IsQuiet { get; init; }
+
+    /// <summary>The label that <see cref="Text"/> writes to.</summary>
+    public Label? Caption { get; set; }
+
+    public string Text
+    {
+        get => Caption?.Text ?? "";
+        set => Caption?.Text = value;
+    }
+
+    protected override float Dimming => Interactable || IsQuiet ? 1 : 0.42f;
+
+    protected override void Draw(SKCanvas canvas, float opacity)
+    {
+        var hovered = !IsQuiet && UIInput.Hovered == this;
+        var held = hovered && UIInput.Held == this;
+        if (held) canvas.Scale(0.97f, 0.97f, Size.X / 2, Size.Y / 2);
+        base.Draw(canvas, opacity);
+        if (!hovered) return;
+
+        var radius = Shape?.Radius ?? 14;
+        if (sheen?.Radius != radius) sheen = new(Color.White, radius);
+        sheen.Draw(canvas, Size, (held ? Color.Black : Color.White).WithAlpha(0.12f * opacity));
+    }
+
+    protected virtual void OnClicked() => Clicked?.Invoke();
+
+    internal void Click()
+    {
+        if (!IsQuiet) AnyClicked?.Invoke(this);
+        OnClicked();
+    }
+}

@@ -1,0 +1,72 @@
+using SkiaSharp;
+
+namespace Velloro.Engine.UI;
+
+/// <summary>A rounded box, a sprite fitted into the element, or both, tinted by its colour and filled by an amount.</summary>
+public class Image : Graphic
+{
+    SKColorFilter? tintFilter;
+    SKColor filteredFor;
+
+    public Image(Sprite? sprite = null) => Sprite = sprite;
+
+    public Image(Shape shape) => Shape = shape;
+
+    public Sprite? Sprite { get; set; }
+    public Shape? Shape { get; set; }
+    public FillMode FillMode { get; set; }
+
+    /// <summary>From 0 to 1; what is not a number counts as 0.</summary>
+    public float FillAmount { get; set => field = value > 0 ? Math.Min(value, 1) : 0; } = 1;
+
+    protected override void Draw(SKCanvas canvas, float opacity)
+    {
+        if (!Enabled || FillAmount <= 0 || Color.A <= 0) return;
+        var tint = Color.Faded(opacity);
+        if (Shape is not null) DrawShape(canvas, Shape, tint);
+        if (Sprite is not null) DrawSprite(canvas, Sprite, tint);
+    }
+
+    void DrawShape(SKCanvas canvas, Shape shape, Color tint)
+    {
+        if (FillMode == FillMode.Radial)
+        {
+            var ring = SKRect.Inflate(SKRect.Create(Size.X, Size.Y), -shape.BorderWidth / 2, -shape.BorderWidth / 2);
+            canvas.DrawArc(ring, -90, 360 * FillAmount, useCenter: false, Brush.Stroke(shape.Border * tint, shape.BorderWidth));
+            return;
+        }
+
+        var size = Size;
+        size[(int)FillMode] *= FillAmount;
+        canvas.Translate(0, Size.Y - size.Y);
+        shape.Draw(canvas, size, tint);
+        canvas.Translate(0, size.Y - Size.Y);
+    }
+
+    void DrawSprite(SKCanvas canvas, Sprite sprite, Color tint)
+    {
+        var room = Padding.Shrink(new(Vector2.Zero, Size));
+        var size = new Vector2(sprite.Aspect, 1) * Math.Min(room.Width / sprite.Aspect, room.Height);
+        var area = new Rect(room.Center - size / 2, size).ToSkia();
+
+        var saved = canvas.Save();
+        if (FillAmount < 1) ClipToFill(canvas, area);
+        var paint = Brush.Fill(Color.White.WithAlpha(tint.A));
+        paint.ColorFilter = FilterFor(tint.WithAlpha(1).ToSkia());
+        sprite.Draw(canvas, area, paint);
+        canvas.RestoreToCount(saved);
+    }
+
+    void ClipToFill(SKCanvas canvas, SKRect area) => canvas.ClipRect(FillMode == FillMode.Horizontal
+        ? area with { Right = area.Left + area.Width * FillAmount }
+        : area with { Top = area.Bottom - area.Height * FillAmount });
+
+    SKColorFilter? FilterFor(SKColor tint)
+    {
+        if (tint == SKColors.White) return null;
+        if (tintFilter is not null && tint == filteredFor) return tintFilter;
+        tintFilter?.Dispose();
+        filteredFor = tint;
+        return tintFilter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+    }
+}

@@ -1,0 +1,56 @@
+using SkiaSharp;
+
+namespace Velloro.Engine.UI;
+
+/// <summary>The look of a rounded box. A radius of half the shorter side or more makes a pill or a disc.</summary>
+public sealed record Shape(Color Fill, float Radius = 0)
+{
+    public const float Round = 9999;
+
+    static readonly SKPathEffect Dashes = SKPathEffect.CreateDash([11, 12], 0);
+    static readonly Dictionary<(Color Top, Color Bottom, int Height), SKShader> Gradients = [];
+
+    /// <summary>The fill runs from <see cref="Fill"/> at the top to this.</summary>
+    public Color? FillBottom { get; init; }
+
+    public Color Border { get; init; }
+    public float BorderWidth { get; init; }
+    public bool Dashed { get; init; }
+
+    /// <summary>A soft halo under the box.</summary>
+    public Color? Glow { get; init; }
+
+    public Shape Outlined(Color border, float width = 2) => this with { Border = border, BorderWidth = width };
+
+    /// <summary>Draws the box from the origin, with every colour multiplied by the tint.</summary>
+    public void Draw(SKCanvas canvas, Vector2 size, Color tint)
+    {
+        var area = SKRect.Create(size.X, size.Y);
+        var radius = Math.Min(Radius, Math.Min(size.X, size.Y) / 2);
+        if (Glow is { } glow) canvas.DrawRoundRect(area, radius, radius, Brush.Fill(glow * tint).Blurred(18));
+        if (Fill.A > 0 || FillBottom is not null) canvas.DrawRoundRect(area, radius, radius, FillPaint(size.Y, tint));
+        if (BorderWidth <= 0) return;
+
+        var stroke = Brush.Stroke(Border * tint, BorderWidth);
+        if (Dashed) stroke.PathEffect = Dashes;
+        radius = Math.Max(0, radius - BorderWidth / 2);
+        canvas.DrawRoundRect(SKRect.Inflate(area, -BorderWidth / 2, -BorderWidth / 2), radius, radius, stroke);
+    }
+
+    SKPaint FillPaint(float height, Color tint)
+    {
+        if (FillBottom is not { } bottom) return Brush.Fill(Fill * tint);
+
+        var opaque = tint.WithAlpha(1);
+        var key = (Top: Fill * opaque, Bottom: bottom * opaque, Height: (int)height);
+        if (!Gradients.TryGetValue(key, out var gradient))
+        {
+            if (Gradients.Count > 256) Gradients.Clear();
+            Gradients[key] = gradient = SKShader.CreateLinearGradient(
+                default, new(0, height), [key.Top.ToSkia(), key.Bottom.ToSkia()], SKShaderTileMode.Clamp);
+        }
+        var paint = Brush.Fill(Color.White.WithAlpha(tint.A));
+        paint.Shader = gradient;
+        return paint;
+    }
+}

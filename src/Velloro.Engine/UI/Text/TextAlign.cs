@@ -1,0 +1,3 @@
+namespace Velloro.Engine.UI;
+
+public enum TextAlign { Left, Center, Right }
