@@ -10,7 +10,7 @@ public sealed class AudioClip
     // Anything longer is music, which costs too much to make before it is wanted.
     const int LongestEffect = 8 * SampleRate;
 
-    static readonly ConcurrentDictionary<string, AudioClip> clips = new();
+    static readonly ConcurrentDictionary<string, AudioClip> Clips = new();
 
     Action<Vector2[]>? recipe;
     Task? synthesis;
@@ -29,7 +29,7 @@ public sealed class AudioClip
     internal short[]? Pcm => pcm;
 
     /// <summary>The one clip of this name. It may be fetched before it is defined, and is empty until then.</summary>
-    public static AudioClip Load(string name) => clips.GetOrAdd(name, key => new AudioClip(key));
+    public static AudioClip Load(string name) => Clips.GetOrAdd(name, key => new AudioClip(key));
 
     /// <summary>Gives a clip its sound: the recipe fills silent samples, with left in X and right in Y, from -1 to 1.</summary>
     public static AudioClip Define(string name, double seconds, Action<Vector2[]> recipe)
@@ -54,7 +54,7 @@ public sealed class AudioClip
     /// <summary>Makes the short clips one after another, so that none is late the first time it plays.</summary>
     internal static async Task PrepareEffects()
     {
-        foreach (var clip in clips.Values.Where(clip => clip.Samples is > 0 and <= LongestEffect))
+        foreach (var clip in Clips.Values.Where(clip => clip.Samples is > 0 and <= LongestEffect))
             await clip.Prepare().ConfigureAwait(false);
     }
 

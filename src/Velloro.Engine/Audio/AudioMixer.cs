@@ -25,8 +25,7 @@ public sealed class AudioMixer
     /// <summary>Starts a clip, as soon as it has been synthesised; null for an empty one.</summary>
     public Voice? Play(AudioClip clip, float volume = 1, float pitch = 1, bool loop = false)
     {
-        if (clip.Samples == 0)
-            return null;
+        if (clip.Samples == 0) return null;
 
         clip.Prepare();
         effects ??= AudioClip.PrepareEffects();
@@ -45,8 +44,7 @@ public sealed class AudioMixer
         {
             for (var i = voices.Count - 1; i >= 0; i--)
             {
-                if (!voices[i].AddTo(mix))
-                    voices.RemoveAt(i);
+                if (!voices[i].AddTo(mix)) voices.RemoveAt(i);
             }
         }
         Limit(mix);

@@ -30,8 +30,7 @@ public sealed class Voice
     /// <summary>Adds the next stretch of the clip to a mix; false once there is no more.</summary>
     internal bool AddTo(Span<Vector2> mix)
     {
-        if (clip.Pcm is not { } pcm)
-            return !stopped;
+        if (clip.Pcm is not { } pcm) return !stopped;
 
         var length = pcm.Length / 2;
         var ending = stopped;
@@ -40,8 +39,7 @@ public sealed class Voice
         {
             if (position >= length)
             {
-                if (!loop)
-                    return false;
+                if (!loop) return false;
                 position %= length;
             }
             var index = (int)position;

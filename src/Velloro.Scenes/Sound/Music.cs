@@ -4,7 +4,7 @@ namespace Velloro.Scenes.Sound;
 static class Music
 {
     /// <summary>Home in orbit: unhurried and wide, in D major.</summary>
-    static readonly Song menu = new()
+    static readonly Song Menu = new()
     {
         Tempo = 92,
         Chords = "Dmaj7 Bm7 Gmaj7 A  Dmaj7 F#m7 Gmaj7 A  Em7 A F#m7 Bm7  Gmaj7 Em7 Asus A",
@@ -22,7 +22,7 @@ static class Music
     };
 
     /// <summary>The first table: a driving neon pulse, in A minor.</summary>
-    static readonly Song firstTable = new()
+    static readonly Song FirstTable = new()
     {
         Tempo = 118,
         Chords = "Am Am F G  Am C Dm Em  F G Em Am  Dm F Esus E  Am Am7 Fmaj7 Fmaj7  Dm7 Dm7 Esus E",
@@ -40,7 +40,7 @@ static class Music
     };
 
     /// <summary>The second table: a sly, syncopated groove, in E minor with a bright sixth.</summary>
-    static readonly Song secondTable = new()
+    static readonly Song SecondTable = new()
     {
         Tempo = 106,
         Swing = 0.07f,
@@ -51,7 +51,7 @@ static class Music
             . A4 C5 E5 G5 - E5 G5 | F#5 - - A5 - - . .  | . G4 B4 D5 F#5 - D5 F#5 | E5 - - G5 - - . . |
             C6 - B5 A5 . E5 G5 A5 | B5 - G5 E5 . C5 E5 G5 | F#5 - - E5 - - B4 - | D#5 - F#5 - A5 - B5 .
             """,
-        Soloist = (hertz, held) => Synth.Pluck(hertz, held + 0.1f),
+        Soloist = Synth.Reed,
         Bass = "1 - - 1 . . 8 . . . 1 - 5 - 8 .",
         Arpeggio = ". 2 . 1 3 . 0 2",
         Accompanist = Synth.Keys,
@@ -59,7 +59,7 @@ static class Music
     };
 
     /// <summary>The practice table: a skipping toy tune, in F major.</summary>
-    static readonly Song practice = new()
+    static readonly Song Practice = new()
     {
         Tempo = 104,
         Swing = 0.14f,
@@ -79,16 +79,16 @@ static class Music
 
     public static AudioClip[] Define() =>
     [
-        Loop("mainScene", menu, room: 0.45f),
-        Loop("gameScene1", firstTable, room: 0.3f),
-        Loop("gameScene2", secondTable, room: 0.25f),
-        Loop("tutorial", practice, room: 0.25f),
+        Loop("mainScene", Menu, room: 0.45f),
+        Loop("gameScene1", FirstTable, room: 0.3f),
+        Loop("gameScene2", SecondTable, room: 0.25f),
+        Loop("tutorial", Practice, room: 0.25f),
     ];
 
     static AudioClip Loop(string name, Song song, float room) => AudioClip.Define(name, song.Seconds, samples =>
     {
         var track = new Track(samples, loop: true);
         song.Play(track);
-        track.Finish(peak: 0.75f, room);
+        track.Finish(peak: 0.62f, room);
     });
 }

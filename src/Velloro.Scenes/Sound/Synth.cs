@@ -37,6 +37,17 @@ static class Synth
         });
     }
 
+    /// <summary>A hollow, woody pipe that scoops up to each note.</summary>
+    public static float[] Reed(float hertz, float held)
+    {
+        var (body, colour) = (new Oscillator(), new Oscillator());
+        return Sample(held + 0.03f, attack: 0.012f, release: 0.09f, t =>
+        {
+            var blown = hertz * (1 - 0.04f * Decay(t, 0.025f));
+            return body.Sine(blown, colour.Sine(blown * 2) * (0.5f + 0.7f * Decay(t, 0.1f))) * Decay(t, 0.9f) * 0.7f;
+        });
+    }
+
     public static float[] Keys(float hertz, float held) => Struck(hertz, held + 0.35f, overtone: 1, brightness: 1.7f, ring: 0.9f);
 
     public static float[] Bell(float hertz, float held) => Struck(hertz, held + 0.6f, overtone: 3, brightness: 0.9f, ring: 0.4f);
@@ -63,7 +74,8 @@ static class Synth
     }
 
     /// <summary>Struck metal: overtones that belong to no scale.</summary>
-    public static float[] Clank(float hertz, float seconds) => Struck(hertz, seconds, overtone: 1.41f, brightness: 2, seconds / 5);
+    public static float[] Clank(float hertz, float seconds) =>
+        Struck(hertz, seconds, overtone: 1.41f, brightness: 2, ring: seconds / 5);
 
     /// <summary>A puff of noise that dies away as its colour slides.</summary>
     public static float[] Burst(float from, float to, float seconds)

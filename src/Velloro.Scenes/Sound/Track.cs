@@ -28,7 +28,7 @@ sealed class Track(Vector2[] samples, bool loop)
         return this;
     }
 
-    /// <summary>Puts the track in a room, scales its peak to <paramref name="peak"/> and, unless it loops, fades its end.</summary>
+    /// <summary>Puts the track in a room, scales it to its peak and, unless it loops, fades its end.</summary>
     public void Finish(float peak, float room)
     {
         Reverberate(room);
