@@ -1,0 +1,17 @@
+namespace Velloro.Desktop;
+
+/// <summary>Graphics resources that are made when first asked for, and freed once nobody has asked between two sweeps.</summary>
+sealed class GpuCache<TKey, TResource>(Func<TKey, TResource> create) where TKey : notnull where TResource : IDisposable
+{
+    Dictionary<TKey, TResource> used = [], idle = [];
+
+    public TResource this[TKey key] =>
+        used.TryGetValue(key, out var resource) ? resource : used[key] = idle.Remove(key, out resource) ? resource : create(key);
+
+    public void Sweep()
+    {
+        foreach (var resource in idle.Values) resource.Dispose();
+        idle.Clear();
+        (used, idle) = (idle, used);
+    }
+}

@@ -1,0 +1,29 @@
+using Silk.NET.OpenGL;
+
+namespace Velloro.Desktop;
+
+/// <summary>A fragment shader that fills the whole target from a picture.</summary>
+sealed class ScreenPass(GL gl, string fragmentFile)
+{
+    readonly uint noVertices = gl.GenVertexArray();
+    ShaderProgram? program;
+
+    /// <summary>Makes it current, so that its values can be set.</summary>
+    public ShaderProgram Use()
+    {
+        program ??= new(gl, ShaderProgram.Source("screen.vert"), ShaderProgram.Source(fragmentFile));
+        program.Use();
+        return program;
+    }
+
+    public void Draw(GpuTexture picture)
+    {
+        Use();
+        picture.Bind();
+        gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.BindVertexArray(noVertices);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+}

@@ -1,0 +1,96 @@
+using Silk.NET.OpenGL;
+
+namespace Velloro.Desktop;
+
+/// <summary>Draws meshes, sprites, text and particles into the bound target.</summary>
+sealed class VisualRenderer(GL gl)
+{
+    const string SoftDot = "vec4 pattern(vec2 p) { float f = max(1.0 - dot(p, p), 0.0); return vec4(1.0, 1.0, 1.0, f * f); }";
+
+    readonly SurfaceShaders shaders = new(gl);
+    readonly WorldTextures textures = new(gl);
+    readonly ParticleMesh particles = new(gl);
+    readonly GpuCache<Mesh, GpuMesh> meshes =
+        new(mesh => new GpuMesh(gl).Fill(mesh.Vertices, mesh.Indices, BufferUsageARB.StaticDraw));
+
+    /// <param name="cutOut">Alpha is written as coverage, for a picture in the UI, and not as glow.</param>
+    public void Draw(DrawList list, Matrix4x4 projection, bool cutOut)
+    {
+        gl.BlendFunc(BlendingFactor.One, (BlendingFactor)GLEnum.OneMinusSrc1Alpha);
+        gl.DepthFunc(DepthFunction.Lequal);
+        foreach (ref readonly var item in list.Sorted())
+        {
+            var material = item.Visual.Material;
+            var (mesh, toEye, texture) = Shape(item.Visual, item.ToEye);
+            var pattern = material.Pattern ?? (item.Visual is ParticleEmitter && texture is null ? SoftDot : null);
+            var color = item.Visual is FlatVisual flat ? material.Color * flat.Color : material.Color;
+
+            var shader = shaders.For(material.Lit, texture is not null, pattern);
+            shader.Use();
+            shader.Set("projection", projection);
+            shader.Set("modelView", toEye);
+            if (material.Lit && Matrix4x4.Invert(toEye, out var inverse)) shader.Set("normalView", Matrix4x4.Transpose(inverse));
+            shader.Set("materialColor", color.ToVector());
+            shader.Set("cutOut", cutOut ? 1 : 0);
+            Apply(material, shader);
+            texture?.Bind();
+            mesh.Draw();
+        }
+        gl.DepthMask(true);
+    }
+
+    /// <summary>Frees what has not been drawn since the last sweep.</summary>
+    public void Sweep()
+    {
+        meshes.Sweep();
+        textures.Sweep();
+    }
+
+    (GpuMesh Mesh, Matrix4x4 ToEye, GpuTexture? Texture) Shape(Visual visual, Matrix4x4 toEye)
+    {
+        var picture = (visual as SpriteVisual)?.Sprite ?? visual.Material.Texture;
+        var texture = picture is null ? null : textures.Of(picture);
+        switch (visual)
+        {
+            case MeshVisual model:
+                return (meshes[model.Mesh], toEye, texture);
+            case ParticleEmitter emitter:
+                return (particles.Build(emitter, toEye), Matrix4x4.Identity, texture);
+            case SpriteVisual sprite:
+                return (meshes[Mesh.Quad], Place(sprite, sprite.Size, sprite.Pivot, toEye), texture);
+            case TextVisual text:
+                texture = textures.Of(text.Text);
+                var size = new Vector2(texture.Size.Width, texture.Size.Height) * text.FontSize / WorldTextures.FontPixels;
+                return (meshes[Mesh.Quad], Place(text, size, new Vector2(0.5f), toEye), texture);
+            default:
+                throw new NotSupportedException($"{visual.GetType().Name} cannot be drawn.");
+        }
+    }
+
+    static Matrix4x4 Place(FlatVisual visual, Vector2 size, Vector2 pivot, Matrix4x4 toEye)
+    {
+        if (visual.Billboard)
+        {
+            var scale = Matrix4x4.CreateScale(toEye.X.Length(), toEye.Y.Length(), 1);
+            toEye = scale * Matrix4x4.CreateTranslation(toEye.Translation);
+        }
+        return Matrix4x4.CreateTranslation(0.5f - pivot.X, 0.5f - pivot.Y, 0) * Matrix4x4.CreateScale(size.X, size.Y, 1) * toEye;
+    }
+
+    void Apply(Material material, ShaderProgram shader)
+    {
+        var solid = material.Blend == Blend.Opaque;
+        gl.Switch(EnableCap.Blend, !solid);
+        gl.Switch(EnableCap.CullFace, solid);
+        gl.Switch(EnableCap.DepthTest, !material.OnTop);
+        gl.DepthMask(solid);
+
+        shader.Set("materialGlow", material.Glow);
+        shader.Set("flare", material[Material.EmissionPower]);
+        shader.Set("additive", material.Blend == Blend.Additive ? 1 : 0);
+        // Wrapped, because a float of many hours is too coarse to animate with.
+        shader.Set("time", (float)(Time.Now % 3600));
+        foreach (var name in shader.UniformNames)
+            if (name[0] == '_') shader.Set(name, material.GetVector(name));
+    }
+}

@@ -1,0 +1,132 @@
+using SDL;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using Velloro.Engine.UI;
+using static SDL.SDL3;
+
+namespace Velloro.Desktop;
+
+/// <summary>
+/// The game's window. Whoever owns it runs the frames: <see cref="Pump"/>, <see cref="Application.Frame"/>,
+/// <see cref="Draw"/>, all on the thread that opened it.
+/// </summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    const int StencilBits = 8;
+
+    readonly SDL_Window* window;
+    readonly SDL_GLContextState* context;
+    readonly GRContext skia;
+    readonly WorldRenderer world;
+    readonly InputMapper input;
+    SKSurface? surface;
+    SKSizeI size;
+
+    /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
+    public GameWindow(int width, int height)
+    {
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new StartupException("There is no display to open a window on.");
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        window = SDL_CreateWindow("Velloro", width, height,
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        context = window is null ? null : SDL_GL_CreateContext(window);
+        if (context is null) throw new StartupException($"OpenGL 3.3 is needed and is not available: {SDL_GetError()}");
+
+        SDL_SetWindowMinimumSize(window, LaunchOptions.SmallestSize.Width, LaunchOptions.SmallestSize.Height);
+        SDL_GL_SetSwapInterval(1);
+
+        // GLX claims to have every function it is asked for, which would send Skia down its EGL path.
+        skia = GRContext.CreateGl(GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name)))
+            ?? throw new StartupException("This machine's OpenGL driver cannot draw the game.");
+        IModelRenderer.Current = world = new WorldRenderer(GL.GetApi(name => SDL_GL_GetProcAddress(name)), skia);
+        input = new InputMapper(window);
+        Host = new DesktopHost(window);
+        FitToWindow();
+    }
+
+    /// <summary>The desktop's services, for <see cref="Application.Start"/>.</summary>
+    public IHost Host { get; }
+
+    public bool IsMinimised => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
+
+    /// <summary>Makes the next <see cref="Pump"/> report a close. Any thread may call it.</summary>
+    public static void RequestClose()
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
+    }
+
+    /// <summary>Hands the engine what the player did since the last call; false once the window is to close.</summary>
+    public bool Pump()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            if (e.Type == SDL_EventType.SDL_EVENT_QUIT) return false;
+            if (e.Type == SDL_EventType.SDL_EVENT_KEY_DOWN && e.key.key == SDL_Keycode.SDLK_F11 && !e.key.repeat)
+                SDL_SetWindowFullscreen(window, !Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+            else
+                input.Translate(e);
+        }
+        input.FollowUI();
+        FitToWindow();
+        return true;
+    }
+
+    public void Draw()
+    {
+        Compose();
+        SDL_GL_SwapWindow(window);
+    }
+
+    /// <summary>Draws the frame and hands back its pixels. The caller owns the bitmap.</summary>
+    public SKBitmap Capture()
+    {
+        Compose();
+        var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        surface!.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+        SDL_GL_SwapWindow(window);
+        return bitmap;
+    }
+
+    public void Dispose()
+    {
+        IModelRenderer.Current = null;
+        surface?.Dispose();
+        skia.AbandonContext(releaseResources: true);
+        skia.Dispose();
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(window);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    void Compose()
+    {
+        Log.Guard(this, static self => self.world.Draw(self.size));
+        skia.ResetContext();
+        Canvas.DrawAll(surface!.Canvas);
+        skia.Flush();
+    }
+
+    void FitToWindow()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        if (size == new SKSizeI(width, height) || width <= 0 || height <= 0) return;
+
+        size = new(width, height);
+        Screen.Resize(width, height);
+        surface?.Dispose();
+        using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, (uint)GLEnum.Rgba8));
+        surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+
+    bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(window) & flag) != 0;
+}
