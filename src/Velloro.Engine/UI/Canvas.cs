@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Velloro.Engine.UI;
 
 /// <summary>
-/// The root of a piece of UI: it covers the screen, wherever it hangs in the scene tree. Within a layer, the canvas
-/// that came to life last is on top.
+/// The root of a piece of UI: it covers the screen, wherever it hangs in the scene tree, and fades with the
+/// elements above it. Within a layer, the canvas that came to life last is on top.
 /// </summary>
 public class Canvas(Layer layer = Layer.Scene) : Element
 {
@@ -20,7 +20,7 @@ public class Canvas(Layer layer = Layer.Scene) : Element
             var saved = surface.Save();
             surface.Scale(Screen.Scale);
             Live[i].LayOut();
-            Log.Guard((Canvas: Live[i], Surface: surface), static job => job.Canvas.Render(job.Surface, 1));
+            Log.Guard((Canvas: Live[i], Surface: surface), static job => job.Canvas.Render(job.Surface, OpacityOf(job.Canvas.Parent)));
             surface.RestoreToCount(saved);
         }
     }
@@ -40,6 +40,8 @@ public class Canvas(Layer layer = Layer.Scene) : Element
         Enumerable.Reverse(Live).Select(canvas => canvas.FindBackHandler()).FirstOrDefault(handler => handler is not null);
 
     internal void LayOut() => Arrange(new(Vector2.Zero, Screen.CanvasSize));
+
+    static float OpacityOf(SceneObject? item) => item is Element element ? element.Opacity * OpacityOf(element.Parent) : 1;
 
     protected override void OnLiveChanged()
     {

@@ -47,8 +47,8 @@ public partial class Element(string name = "") : SceneObject(name)
     /// <summary>The element above, unless this is the root of its canvas.</summary>
     public Element? Container => this is Canvas ? null : Parent as Element;
 
-    /// <summary>Live, and neither it nor a container ignores the player.</summary>
-    public bool IsReachable => IsLive && AcceptsInput && (Container?.IsReachable ?? true);
+    /// <summary>Live, and neither it nor an element above it ignores the player.</summary>
+    public bool IsReachable => IsLive && AcceptsInput && Parent is not Element { IsReachable: false };
 
     /// <summary>A further factor on the opacity, for a control's own state.</summary>
     protected virtual float Dimming => 1;

@@ -1,0 +1,3 @@
+namespace Assets.Kestrune.Scripts.UI;
+
+public enum UIPageType { None, Home, Operator, Formation, Units, Shop }

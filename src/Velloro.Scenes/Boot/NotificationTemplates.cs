@@ -1,0 +1,47 @@
+using Assets.Kestrune.Scripts;
+
+namespace Velloro.Scenes.Boot;
+
+/// <summary>The layouts of the notifications.</summary>
+static class NotificationTemplates
+{
+    public static NotificationNames Build() => new()
+    {
+        commonDialog = CommonDialog,
+        yesNoDialog = YesNoDialog,
+        inGameMyTeam = () => TurnBanner(Theme.Own),
+        inGameEnemyTeam = () => TurnBanner(Theme.Enemy),
+        small = Small,
+    };
+
+    static Notification CommonDialog()
+    {
+        var dialog = Dialog(Kit.PrimaryButton("OK").Wide(320));
+        return dialog.OnBack(() => dialog.Hide());
+    }
+
+    static Notification YesNoDialog() => Dialog(Kit.Choices(
+        Kit.Button().Named(NotificationNames.NoButton),
+        Kit.PrimaryButton().Named(NotificationNames.YesButton)));
+
+    static Notification Dialog(Element buttons)
+    {
+        var body = Kit.DialogPanel(
+            860, Kit.DialogTitle().As(out var title), Kit.Icon(null, 160).As(out var icon), Kit.Paragraph().Centered().As(out var message), buttons);
+        return new Notification { Name = "Notice", Title = title, Icon = icon, Message = message }.AsDialog(Layer.Notifications, body);
+    }
+
+    static Notification TurnBanner(Color color)
+    {
+        var title = Kit.Label(Theme.Banner).Tinted(color).Centered();
+        return new Notification { Name = "TurnBanner", Title = title, HiddenScale = 1.4f }.Anchor(Corner.Center).Add(title);
+    }
+
+    static Notification Small()
+    {
+        var card = new Image(Theme.DialogShape.Outlined(Theme.Own)).Pad(32, 18).Add(Kit.Column(
+            4, Kit.Label(Theme.Heading).Centered().As(out var title), Kit.Paragraph().Centered().As(out var message)));
+        return new Notification { Name = "SmallNotice", Title = title, Message = message, HiddenOffset = new(0, -80) }
+            .Wide(640).Anchor(Corner.Top, 0, 20).Add(card);
+    }
+}

@@ -1,0 +1,35 @@
+using Assets.Kestrune.Scripts;
+
+namespace Velloro.Scenes.Boot;
+
+/// <summary>What lies over every scene for the whole run, switched by game events.</summary>
+static class Overlays
+{
+    public static IEnumerable<SceneObject> Build() =>
+    [
+        Switched(Layer.Fade, Fade(), UITriggerEvents.FadeOut, UITriggerEvents.FadeIn),
+        Switched(Layer.Wait, WaitIndicator(), UITriggerEvents.ShowWaitIndicator, UITriggerEvents.HideWaitIndicator),
+        Switched(Layer.Notifications, ConnectionBanner(), UITriggerEvents.ShowConnectionError, UITriggerEvents.HideConnectionError),
+    ];
+
+    static Canvas Switched(Layer layer, AnimatedElement overlay, string showEvent, string hideEvent) =>
+        new Canvas(layer).Add(overlay).With(
+            new GameEventListener(showEvent, () => overlay.Show()),
+            new GameEventListener(hideEvent, () => overlay.Hide()));
+
+    static AnimatedElement Fade() => Blocking(new("Fade") { Duration = 0.45f }).Add(new Image(new Shape(Theme.Night)));
+
+    static AnimatedElement WaitIndicator() =>
+        Blocking(new("WaitIndicator")).Add(new Image(new Shape(Theme.Night.WithAlpha(0.45f))), Kit.Spinner());
+
+    static AnimatedElement ConnectionBanner() =>
+        new AnimatedElement("ConnectionBanner") { HiddenOffset = new(0, -60) }.Anchor(Corner.Top, 0, 14).Add(
+            new Image(Theme.DangerShape with { Radius = Shape.Round }).Pad(32, 12).Add(
+                Kit.Row(14, Kit.Icon(Art.Warning, 34).Tinted(Theme.Enemy), Kit.Label(Theme.SmallBold, "No connection to the server"))));
+
+    static AnimatedElement Blocking(AnimatedElement overlay)
+    {
+        overlay.BlocksPointer = true;
+        return overlay.OnBack(() => { });
+    }
+}
