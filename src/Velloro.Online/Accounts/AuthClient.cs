@@ -43,7 +43,8 @@ public sealed class AuthClient
     public Task<User> LinkAsync(string socialAccessToken) => traffic.Track(async () =>
     {
         var linking = session ?? throw SignedOut();
-        var user = await http.AskAsync<User>(Routes.LinkAccount, new TokenRequest(socialAccessToken), await GetIdTokenAsync());
+        await http.AskAsync<object>(Routes.LinkAccount, new TokenRequest(socialAccessToken), await GetIdTokenAsync());
+        var user = linking.User with { IsAnonymous = false };
         lock (gate)
         {
             if (!IsCurrent(linking))

@@ -1,0 +1,28 @@
+using System.Net;
+using System.Threading.RateLimiting;
+
+namespace Velloro.Server;
+
+/// <summary>Bounds how often one network address may call.</summary>
+internal static class RateLimits
+{
+    /// <summary>The stricter policy, for the routes that create an account or try a password.</summary>
+    public const string SignIns = nameof(SignIns);
+
+    public static IServiceCollection AddRateLimits(this IServiceCollection services, ServerSettings settings) =>
+        services.AddRateLimiter(limits =>
+        {
+            limits.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
+            limits.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, IPAddress>(
+                http => PerMinute(http, settings.RequestsPerMinute, settings));
+            limits.AddPolicy(SignIns, http => PerMinute(http, settings.SignInsPerMinute, settings));
+        });
+
+    static RateLimitPartition<IPAddress> PerMinute(HttpContext http, int permits, ServerSettings settings)
+    {
+        var caller = http.Connection.RemoteIpAddress ?? IPAddress.Loopback;
+        return IPAddress.IsLoopback(caller) && !settings.LimitLoopback
+            ? RateLimitPartition.GetNoLimiter(caller)
+            : RateLimitPartition.GetFixedWindowLimiter(caller, _ => new() { PermitLimit = permits, Window = TimeSpan.FromMinutes(1) });
+    }
+}

@@ -1,0 +1,60 @@
+namespace Velloro.Server;
+
+/// <summary>What a server's operator may tune.</summary>
+public sealed record ServerSettings
+{
+    /// <summary>A PKCS #12 file for HTTPS. Without one, the server makes a certificate and players pin it.</summary>
+    public string? CertificateFile { get; init; }
+    public string? CertificatePassword { get; init; }
+
+    /// <summary>What <see cref="Routes.Config"/> answers with, such as "minimumVersion" and "releaseVersion".</summary>
+    public Dictionary<string, double> RemoteConfig { get; init; } = [];
+
+    public string LinkKey { get; init; } = ShortLinkRequest.DefaultKey;
+
+    public TimeSpan TokenLifetime { get; init; } = TimeSpan.FromHours(1);
+
+    /// <summary>How long an account that is marked for deletion can still be rescued.</summary>
+    public TimeSpan DeletionDelay { get; init; } = TimeSpan.FromDays(7);
+
+    /// <summary>After this many wrong passwords in a row, an account takes one try per <see cref="PasswordPause"/>.</summary>
+    public int PasswordAttempts { get; init; } = 5;
+    public TimeSpan PasswordPause { get; init; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>How long a push message waits for a device that is not connected.</summary>
+    public TimeSpan PushHold { get; init; } = TimeSpan.FromMinutes(1);
+    public int MaxHeldPushes { get; init; } = 8;
+
+    public int MaxBodyBytes { get; init; } = 256 * 1024;
+
+    /// <summary>How far below the root of the tree a value may lie.</summary>
+    public int MaxDepth { get; init; } = 16;
+    public int MaxKeyLength { get; init; } = 128;
+
+    /// <summary>The size of all of one user's nodes together.</summary>
+    public int MaxUserBytes { get; init; } = 512 * 1024;
+    public int MaxFriends { get; init; } = 200;
+
+    public int MaxReportBytes { get; init; } = 64 * 1024;
+
+    /// <summary>Beyond this many reports, the oldest make room.</summary>
+    public int MaxReports { get; init; } = 5000;
+    public TimeSpan MaxReportAge { get; init; } = TimeSpan.FromDays(30);
+
+    /// <summary>For each network address.</summary>
+    public int RequestsPerMinute { get; init; } = 1200;
+
+    /// <summary>For each network address: the requests that create an account or try a password.</summary>
+    public int SignInsPerMinute { get; init; } = 20;
+
+    /// <summary>Whether the two rates bind callers on the server's own machine too.</summary>
+    public bool LimitLoopback { get; init; }
+
+    /// <summary>Reads <c>settings.json</c> in the data folder, then the environment, then the arguments; the last wins.</summary>
+    public static ServerSettings Load(string dataFolder, params string[] arguments) => new ConfigurationBuilder()
+        .AddJsonFile(Path.GetFullPath(Path.Combine(dataFolder, "settings.json")), optional: true)
+        .AddEnvironmentVariables("VELLORO_")
+        .AddCommandLine(arguments)
+        .Build()
+        .Get<ServerSettings>() ?? new();
+}

@@ -1,0 +1,51 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Velloro.Server;
+
+/// <summary>Works on trees in their stored form, which has objects and plain values but no arrays, nulls or empty objects.</summary>
+internal static class JsonTree
+{
+    public static JsonNode? Get(JsonNode? tree, params ReadOnlySpan<string> path)
+    {
+        foreach (var key in path)
+            tree = (tree as JsonObject)?[key];
+        return tree;
+    }
+
+    /// <summary>Null removes the node at the path and all that this leaves empty. Answers with the tree's root afterwards.</summary>
+    public static JsonNode? Set(JsonNode? tree, ReadOnlySpan<string> path, JsonNode? value)
+    {
+        if (path.IsEmpty)
+            return value;
+        if (value is null && tree is not JsonObject)
+            return tree;
+
+        var members = tree as JsonObject ?? [];
+        if (Set(members[path[0]], path[1..], value) is { } child)
+            members[path[0]] = child;
+        else
+            members.Remove(path[0]);
+        return members.Count > 0 ? members : null;
+    }
+
+    /// <summary>A copy to send: an object whose keys fill more than half of 0, 1, 2 and so on is an array again.</summary>
+    public static JsonNode? RestoreArrays(JsonNode? tree)
+    {
+        if (tree is not JsonObject members)
+            return tree?.DeepClone();
+
+        var lastIndex = members.Max(member => IndexOf(member.Key));
+        return lastIndex < 2 * members.Count - 1
+            ? new JsonArray([.. Enumerable.Range(0, lastIndex + 1).Select(index => RestoreArrays(members[KeyOf(index)]))])
+            : new JsonObject(members.Select(member => KeyValuePair.Create(member.Key, RestoreArrays(member.Value))));
+    }
+
+    public static string KeyOf(int index) => index.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The text of a string value; null for anything else.</summary>
+    public static string? Text(JsonNode? node) => node is JsonValue value && value.TryGetValue(out string? text) ? text : null;
+
+    static int IndexOf(string key) =>
+        int.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out var index) && KeyOf(index) == key ? index : int.MaxValue;
+}
