@@ -17,18 +17,19 @@ static void Play(LaunchOptions options)
     Log.Written += (level, message) => (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine($"{level}: {message}");
 
     using var profile = new Profile(options);
-    using var window = new GameWindow(options.Size.Width, options.Size.Height);
+    var stop = new CancellationTokenSource();
     using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
     using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
+    using var window = new GameWindow(options.Size.Width, options.Size.Height);
     using var sound = new SoundDevice();
 
     Application.Start(window.Host, TimeProvider.System, profile.PreferencesFile);
-    FrameLoop.Run(window);
+    FrameLoop.Run(window, stop.Token);
     Application.Stop();
-}
 
-static void Close(PosixSignalContext signal)
-{
-    signal.Cancel = true;
-    GameWindow.RequestClose();
+    void Close(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        stop.Cancel();
+    }
 }

@@ -6,16 +6,19 @@ namespace Velloro.Desktop;
 /// <summary>Where 3D is drawn: colour and depth, with several samples to a pixel for smooth edges.</summary>
 sealed class SceneTarget : IDisposable
 {
+    // Every OpenGL 3.3 driver has four, the software ones included.
+    const uint Samples = 4;
+
     readonly GL gl;
     readonly uint framebuffer, color, depth;
     readonly RenderTarget resolved;
 
-    public SceneTarget(GL gl, SKSizeI size, uint samples)
+    public SceneTarget(GL gl, SKSizeI size)
     {
         (this.gl, resolved, framebuffer) = (gl, new RenderTarget(gl, size), gl.GenFramebuffer());
         Bind();
-        color = Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, samples);
-        depth = Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24, samples);
+        color = Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8);
+        depth = Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24);
     }
 
     public SKSizeI Size => resolved.Size;
@@ -39,11 +42,11 @@ sealed class SceneTarget : IDisposable
         resolved.Dispose();
     }
 
-    uint Attach(FramebufferAttachment attachment, InternalFormat format, uint samples)
+    uint Attach(FramebufferAttachment attachment, InternalFormat format)
     {
         var buffer = gl.GenRenderbuffer();
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
-        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, samples, format, (uint)Size.Width, (uint)Size.Height);
+        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, Samples, format, (uint)Size.Width, (uint)Size.Height);
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
         return buffer;
     }

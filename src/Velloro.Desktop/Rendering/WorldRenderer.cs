@@ -8,13 +8,12 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
 {
     const int FramesBetweenSweeps = 600;
 
-    readonly uint samples = uint.Parse(Environment.GetEnvironmentVariable("VS") ?? "4");
     readonly DrawList list = new();
     readonly VisualRenderer visuals = new(gl);
     readonly BackdropPass backdrop = new(gl);
     readonly GlowPass glow = new(gl);
     readonly ScreenPass compose = new(gl, "compose.frag");
-    readonly GpuCache<SKSizeI, SceneTarget> pictureTargets = new(size => new SceneTarget(gl, size, 4));
+    readonly GpuCache<SKSizeI, SceneTarget> pictureTargets = new(size => new SceneTarget(gl, size));
     SceneTarget? scene;
     int frames;
 
@@ -61,7 +60,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
         if (scene?.Size != size)
         {
             scene?.Dispose();
-            scene = new SceneTarget(gl, size, samples);
+            scene = new SceneTarget(gl, size);
         }
         scene.Bind();
         gl.Clear(ClearBufferMask.DepthBufferBit);

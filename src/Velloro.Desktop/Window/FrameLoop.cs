@@ -10,10 +10,10 @@ static class FrameLoop
 
     const ulong Second = 1_000_000_000, MinimisedUntilPause = 5 * Second;
 
-    public static void Run(GameWindow window)
+    public static void Run(GameWindow window, CancellationToken stop)
     {
         var (due, lastSeen, paused) = (SDL_GetTicksNS(), SDL_GetTicksNS(), false);
-        while (window.Pump())
+        while (window.Pump() && !stop.IsCancellationRequested)
         {
             var minimised = window.IsMinimised;
             if (!minimised) lastSeen = SDL_GetTicksNS();

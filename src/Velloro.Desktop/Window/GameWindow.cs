@@ -56,13 +56,6 @@ public sealed unsafe class GameWindow : IDisposable
 
     public bool IsMinimised => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 
-    /// <summary>Makes the next <see cref="Pump"/> report a close. Any thread may call it.</summary>
-    public static void RequestClose()
-    {
-        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
-        SDL_PushEvent(&quit);
-    }
-
     /// <summary>Hands the engine what the player did since the last call; false once the window is to close.</summary>
     public bool Pump()
     {
