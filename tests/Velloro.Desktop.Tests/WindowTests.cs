@@ -24,6 +24,7 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
         window = new GameWindow(1280, 720);
         Application.Start(window.Host, clock);
         Log.Written += Record;
+        window.Pump();
         display.Do("search --sync --name ^Velloro$ windowfocus --sync");
     }
 
