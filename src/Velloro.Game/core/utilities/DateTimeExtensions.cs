@@ -13,4 +13,7 @@ public static class DateTimeExtensions
             return $"{hours}h {span.Minutes}m {span.Seconds}s";
         return span.Minutes > 0 ? $"{span.Minutes}m {span.Seconds}s" : $"{span.Seconds}s";
     }
+
+    /// <summary>The gems that skipping a wait of this length costs.</summary>
+    public static int ToGems(this TimeSpan span) => Config.Resources.GemPriceOf(span.TotalMinutes);
 }
