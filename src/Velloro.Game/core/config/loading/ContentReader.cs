@@ -74,9 +74,13 @@ sealed class ContentReader(string folder)
         if (type == typeof(Color))
             return ReadColor(ReadString(json, place), place);
         if (type == typeof(Vector3))
-            return Read(typeof(float[]), json, place) is float[] and [var x, var y, var z] ? new Vector3(x, y, z) : throw place.Fault("must be three numbers");
+            return Read(typeof(float[]), json, place) is float[] and [var x, var y, var z]
+                ? new Vector3(x, y, z)
+                : throw place.Fault("must be three numbers");
         if (type == typeof((int, int)))
-            return Read(typeof(int[]), json, place) is int[] and [var low, var high] ? (low, high) : throw place.Fault("must be two numbers");
+            return Read(typeof(int[]), json, place) is int[] and [var low, var high]
+                ? (low, high)
+                : throw place.Fault("must be two numbers");
         if (type == typeof(Text[]))
             return ReadTranslations(json, place);
         if (type.IsArray)
@@ -133,12 +137,21 @@ sealed class ContentReader(string folder)
     }
 
     static object ReadEnum(Type type, string name, ContentPlace place) =>
-        Enum.IsDefined(type, name) ? Enum.Parse(type, name) : throw place.Fault($"must be one of {string.Join(", ", Enum.GetNames(type))}");
+        Enum.IsDefined(type, name)
+            ? Enum.Parse(type, name)
+            : throw place.Fault($"must be one of {string.Join(", ", Enum.GetNames(type))}");
 
-    static Color ReadColor(string text, ContentPlace place) =>
-        text.Length == 7 && text[0] == '#' && uint.TryParse(text[1..], NumberStyles.AllowHexSpecifier, null, out var rgb)
-            ? Color.Hex(rgb)
-            : throw place.Fault("must be a colour such as \"#22D3EE\"");
+    static Color ReadColor(string text, ContentPlace place)
+    {
+        try
+        {
+            return Color.Parse(text);
+        }
+        catch (FormatException)
+        {
+            throw place.Fault("must be a colour such as \"#00DEFF\"");
+        }
+    }
 
     static string ReadString(JsonElement json, ContentPlace place) => Expect(json, JsonValueKind.String, place).ToString();
 
