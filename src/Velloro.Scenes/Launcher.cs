@@ -1,6 +1,7 @@
 using Assets.Kestrune.Scripts;
 using Velloro.Online;
 using Velloro.Scenes.Boot;
+using Velloro.Scenes.Sound;
 
 namespace Velloro.Scenes;
 
@@ -12,6 +13,8 @@ public static class Launcher
     public static void Start(OnlineServices online, string? link = null)
     {
         Services.Use(online);
+        Config.Load(ContentFolder.Root);
+        Sounds.Define();
         NotificationTemplates.Build();
 
         Stage.Register(BootScene.Name, BootScene.Build);

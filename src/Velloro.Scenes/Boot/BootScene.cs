@@ -1,3 +1,5 @@
+using Velloro.Scenes.Sound;
+
 namespace Velloro.Scenes.Boot;
 
 /// <summary>The first scene: the title while the game starts, and the services that stay for the whole run.</summary>
@@ -8,6 +10,7 @@ public static class BootScene
     public static IEnumerable<SceneObject> Build()
     {
         Stage.Persistent.Add(Overlays.Build());
+        Stage.Persistent.Add(Sounds.Service());
         return
         [
             Kit.Screen(

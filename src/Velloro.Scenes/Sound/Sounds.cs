@@ -1,8 +1,21 @@
+using Assets.Kestrune.Scripts;
+
 namespace Velloro.Scenes.Sound;
 
-/// <summary>Everything the game can be heard to do.</summary>
+/// <summary>The game's clips, and the service that plays them.</summary>
 public static class Sounds
 {
     /// <summary>Gives every clip its recipe; nothing is synthesised until a sound device wants it.</summary>
     public static AudioClip[] Define() => [.. SoundEffects.Define(), .. Music.Define()];
+
+    public static SceneObject Service()
+    {
+        var music = new AudioSource { Loop = true, Volume = 0 };
+        var hum = new AudioSource { Loop = true, Clip = AudioClip.Load("charging") };
+        return new SceneObject("Sound")
+            .With(music)
+            .With(hum)
+            .With(new ButtonSound { clip = AudioClip.Load("click") })
+            .With(new SoundManager { numOfFxChannel = 12, bgmAudio = music, continuousFX = hum });
+    }
 }

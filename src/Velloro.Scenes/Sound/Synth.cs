@@ -48,14 +48,18 @@ static class Synth
         });
     }
 
-    public static float[] Keys(float hertz, float held) => Struck(hertz, held + 0.35f, overtone: 1, brightness: 1.7f, ring: 0.9f);
+    public static float[] Keys(float hertz, float held) =>
+        Struck(hertz, held + 0.35f, overtone: 1, brightness: 1.7f, ring: 0.9f);
 
-    public static float[] Bell(float hertz, float held) => Struck(hertz, held + 0.6f, overtone: 3, brightness: 0.9f, ring: 0.4f);
+    public static float[] Bell(float hertz, float held) =>
+        Struck(hertz, held + 0.6f, overtone: 3, brightness: 0.9f, ring: 0.4f);
 
-    public static float[] Mallet(float hertz, float held) => Struck(hertz, held + 0.3f, overtone: 5, brightness: 0.6f, ring: 0.18f);
+    public static float[] Mallet(float hertz, float held) =>
+        Struck(hertz, held + 0.3f, overtone: 5, brightness: 0.6f, ring: 0.18f);
 
     /// <summary>A short, round note for the interface.</summary>
-    public static float[] Blip(float hertz, float held) => Struck(hertz, held + 0.05f, overtone: 2, brightness: 0.7f, ring: held);
+    public static float[] Blip(float hertz, float held) =>
+        Struck(hertz, held + 0.05f, overtone: 2, brightness: 0.7f, ring: held);
 
     public static float[] Kick() => Thump(150, 48, 0.28f);
 
