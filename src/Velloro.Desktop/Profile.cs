@@ -1,3 +1,5 @@
+using Velloro.Server;
+
 namespace Velloro.Desktop;
 
 /// <summary>The folder of one player's files for one server, held for as long as a window plays on it.</summary>
@@ -8,8 +10,7 @@ sealed class Profile : IDisposable
     /// <exception cref="StartupException">The folder cannot be written, or another window holds it.</exception>
     public Profile(LaunchOptions options)
     {
-        // The built-in server's port differs from run to run, so it goes by a name.
-        Folder = Path.Combine(options.DataFolder, "profiles", options.Profile, options.Server?.Identity ?? "built-in");
+        Folder = Path.Combine(options.DataFolder, "profiles", options.Profile, options.Server?.Identity ?? BuiltInServer.Identity);
         try
         {
             Directory.CreateDirectory(Folder);
