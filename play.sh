@@ -1,0 +1,8 @@
+#!/usr/bin/env bash
+# Sets up, builds and plays. ./play.sh --help lists the options.
+set -euo pipefail
+root=$(dirname "$0")
+source "$root/tools/setup.sh"
+need $window_packages
+build "$root/src/Velloro.Desktop"
+exec dotnet "$root/artifacts/bin/Velloro.Desktop/release/Velloro.Desktop.dll" "$@"

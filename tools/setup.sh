@@ -1,0 +1,25 @@
+# Sourced by the scripts at the root. It defines `need PACKAGE...`, which installs missing Debian packages where it may
+# and names them where it may not. Other systems need nothing but dotnet.
+
+window_packages="libgl1 libgl1-mesa-dri libfontconfig1 libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6"
+virtual_screen_packages="xvfb xauth xdotool"
+
+need() {
+  command -v dpkg-query >/dev/null || return 0
+  local package missing=()
+  for package in "$@"; do
+    [[ $(dpkg-query -W -f '${db:Status-Status}' "$package" 2>/dev/null) == installed* ]] || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+  if ((EUID == 0)); then
+    apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+  else
+    echo "Velloro may need these packages: sudo apt-get install ${missing[*]}" >&2
+  fi
+}
+
+# Builds a project, saying nothing unless that fails.
+build() {
+  local output
+  output=$(dotnet build "$1" -c Release -v quiet 2>&1) || { echo "$output" >&2; return 1; }
+}
