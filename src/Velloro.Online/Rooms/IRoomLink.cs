@@ -3,7 +3,7 @@ using Velloro.Protocol.Rooms;
 namespace Velloro.Online.Rooms;
 
 /// <summary>One session with a room service, real or offline.</summary>
-interface IRoomLink
+internal interface IRoomLink
 {
     TimeSpan ServerClock { get; }
 

@@ -8,7 +8,7 @@ using Velloro.Protocol.Rooms;
 namespace Velloro.Online.Rooms;
 
 /// <summary>A connection to the rooms hub. It works on pool threads, and meets the game's thread only at its two queues.</summary>
-sealed class ServerLink : IRoomLink
+internal sealed class ServerLink : IRoomLink
 {
     const int ClockSamples = 3;
     const int LargestBatch = 32;

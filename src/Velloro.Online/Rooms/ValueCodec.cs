@@ -1,7 +1,7 @@
 namespace Velloro.Online.Rooms;
 
 /// <summary>Turns values into the bytes that rooms carry, and back.</summary>
-sealed class ValueCodec
+internal sealed class ValueCodec
 {
     readonly Dictionary<Type, CustomType> byType = [];
     readonly Dictionary<byte, CustomType> byCode = [];

@@ -1,7 +1,7 @@
 namespace Velloro.Protocol.Rooms;
 
 /// <summary>The encoded properties of a room or a player, within a size limit.</summary>
-sealed class PropertyStore(int maxBytes)
+internal sealed class PropertyStore(int maxBytes)
 {
     /// <summary>The current values. A change replaces the table, so one that was put into a notice never changes.</summary>
     public Dictionary<string, byte[]> Values { get; private set; } = [];

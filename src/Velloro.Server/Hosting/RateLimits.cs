@@ -18,10 +18,15 @@ internal static class RateLimits
             limits.AddPolicy(SignIns, http => PerMinute(http, settings.SignInsPerMinute, settings));
         });
 
+    public static bool IsExempt(HttpContext http, ServerSettings settings) =>
+        IPAddress.IsLoopback(AddressOf(http)) && !settings.LimitLoopback;
+
+    static IPAddress AddressOf(HttpContext http) => http.Connection.RemoteIpAddress ?? IPAddress.Loopback;
+
     static RateLimitPartition<IPAddress> PerMinute(HttpContext http, int permits, ServerSettings settings)
     {
-        var caller = http.Connection.RemoteIpAddress ?? IPAddress.Loopback;
-        return IPAddress.IsLoopback(caller) && !settings.LimitLoopback
+        var caller = AddressOf(http);
+        return IsExempt(http, settings)
             ? RateLimitPartition.GetNoLimiter(caller)
             : RateLimitPartition.GetFixedWindowLimiter(caller, _ => new() { PermitLimit = permits, Window = TimeSpan.FromMinutes(1) });
     }

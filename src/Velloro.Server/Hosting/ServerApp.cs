@@ -41,12 +41,14 @@ internal static class ServerApp
             .AddSingleton<PushService>()
             .AddSingleton<LinkService>()
             .AddSingleton<ReportService>()
+            .AddSingleton<RoomDirectory>()
             .AddHostedService<Janitor>();
 
         builder.Services.AddSignalR(hubs =>
         {
             hubs.KeepAliveInterval = Wire.KeepAlive;
             hubs.ClientTimeoutInterval = Wire.Silence;
+            hubs.MaximumReceiveMessageSize = options.Settings.Rooms.MaxMessageBytes;
             hubs.SupportedProtocols = ["messagepack"];
         }).AddMessagePackProtocol();
         return builder.Build();
@@ -72,6 +74,7 @@ internal static class ServerApp
         app.Services.GetRequiredService<ReportService>().Map(app);
         PlainPages.Map(app);
         app.MapSignedInHub<PushHub>(Routes.PushHub);
+        app.MapSignedInHub<RoomsHub>(Routes.RoomsHub);
     }
 
     static void MapSignedInHub<THub>(this WebApplication app, string route) where THub : Hub =>

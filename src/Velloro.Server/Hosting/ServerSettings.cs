@@ -47,8 +47,10 @@ public sealed record ServerSettings
     /// <summary>For each network address: the requests that create an account or try a password.</summary>
     public int SignInsPerMinute { get; init; } = 20;
 
-    /// <summary>Whether the two rates bind callers on the server's own machine too.</summary>
+    /// <summary>Whether the rates bind callers on the server's own machine too.</summary>
     public bool LimitLoopback { get; init; }
+
+    public RoomSettings Rooms { get; init; } = new();
 
     /// <summary>Reads <c>settings.json</c> in the data folder, then the environment, then the arguments; the last wins.</summary>
     public static ServerSettings Load(string dataFolder, params string[] arguments) => new ConfigurationBuilder()
