@@ -1,1 +1,8 @@
-return 0;
+using System.CommandLine;
+using Velloro.Lab;
+
+var lab = new RootCommand("Measures the game and its server. Every command ends with name=value lines.")
+{
+    new ServerCommand(),
+};
+return await lab.Parse(args).InvokeAsync();
