@@ -5,7 +5,13 @@ namespace Velloro.Engine;
 /// <summary>A square picture of a 3D model, rendered when it is first drawn. With no window it draws nothing.</summary>
 public sealed class Portrait : Sprite
 {
-    const int SizeStep = 64, LargestSize = 1024;
+    const int SizeStep = 32, LargestSize = 1024;
+
+    /// <summary>All portraits together keep this many bytes of pictures; the oldest are rendered again if they are needed.</summary>
+    const int Budget = 48 << 20;
+
+    static readonly Queue<(Portrait Portrait, int Size)> Kept = [];
+    static int keptBytes;
 
     readonly Dictionary<int, SKImage> imagesBySize = [];
     readonly Lazy<SceneObject> stand;
@@ -15,25 +21,40 @@ public sealed class Portrait : Sprite
     Portrait(string name, Lazy<SceneObject> stand, Lens lens, float turn) : base(name) =>
         (this.stand, this.lens, this.turn) = (stand, lens, turn);
 
-    public static Sprite Of(string name, Func<SceneObject> model, Lens lens) => Turntable(name, model, lens, frames: 1)[0];
+    public static Sprite Of(string name, Func<SceneObject> model, Lens lens) => Turntable(name, model, lens, [0])[0];
 
-    /// <summary>The model at even steps of one whole turn about z.</summary>
-    public static Sprite[] Turntable(string name, Func<SceneObject> model, Lens lens, int frames)
+    /// <summary>The model turned about z by each of the angles, in radians. Frames at one angle share their picture.</summary>
+    public static Sprite[] Turntable(string name, Func<SceneObject> model, Lens lens, IEnumerable<float> turns)
     {
         var stand = new Lazy<SceneObject>(() => new SceneObject().Add(model()));
-        return [.. Enumerable.Range(0, frames).Select(frame => new Portrait(name, stand, lens, MathF.Tau * frame / frames))];
+        float[] angles = [.. turns.Select(turn => MathF.Round(turn, 2))];
+        var frames = angles.Distinct().ToDictionary(angle => angle, angle => new Portrait(name, stand, lens, angle));
+        return [.. angles.Select(angle => frames[angle])];
     }
 
     public override void Draw(SKCanvas canvas, SKRect area, SKPaint paint)
     {
         if (IModelRenderer.Current is not { } renderer) return;
-
         var size = Math.Clamp((int)MathF.Ceiling(area.Width * Screen.Scale / SizeStep) * SizeStep, SizeStep, LargestSize);
         if (!imagesBySize.TryGetValue(size, out var image))
         {
             stand.Value.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn);
-            image = imagesBySize[size] = renderer.Render(stand.Value, lens, new SKSizeI(size, size));
+            Keep(size, image = renderer.Render(stand.Value, lens, new SKSizeI(size, size)));
         }
         canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
+    }
+
+    void Keep(int size, SKImage image)
+    {
+        imagesBySize[size] = image;
+        Kept.Enqueue((this, size));
+        keptBytes += image.Info.BytesSize;
+        while (keptBytes > Budget)
+        {
+            var oldest = Kept.Dequeue();
+            oldest.Portrait.imagesBySize.Remove(oldest.Size, out var dropped);
+            keptBytes -= dropped!.Info.BytesSize;
+            dropped.Dispose();
+        }
     }
 }
