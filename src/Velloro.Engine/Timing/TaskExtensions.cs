@@ -14,4 +14,8 @@ public static class TaskExtensions
             Log.Exception(failure);
         }
     }
+
+    /// <summary>Waits for work whose failure changes nothing for the caller.</summary>
+    public static async Task IgnoreFailure(this Task task) =>
+        await task.ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
 }

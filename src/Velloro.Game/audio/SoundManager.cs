@@ -1,5 +1,3 @@
-using Assets.Kestrune.Scripts.Data;
-
 namespace Assets.Kestrune.Scripts;
 
 /// <summary>The sound service: each scene's music, effects on a fixed pool of channels, and the hum of a charging shot.</summary>

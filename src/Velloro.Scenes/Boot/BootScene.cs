@@ -1,3 +1,5 @@
+using Assets.Kestrune.Scripts;
+using Assets.Kestrune.Scripts.Data;
 using Velloro.Scenes.Sound;
 
 namespace Velloro.Scenes.Boot;
@@ -11,6 +13,11 @@ public static class BootScene
     {
         Stage.Persistent.Add(Overlays.Build());
         Stage.Persistent.Add(Sounds.Service());
+        Stage.Persistent.Add(new SceneObject("Player")
+            .With(new AccountManager())
+            .With(new ADManager())
+            .With(new Expedition())
+            .With(new Database()));
         return
         [
             Kit.Screen(

@@ -1,0 +1,143 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Assets.Kestrune.Scripts.Data;
+
+// The player's document as JSON. It may be older than the catalogue, so whatever it names may have vanished.
+public sealed partial class Database : IjsonSerializable
+{
+    /// <summary>Merges a document into the local copy. Parts and tasks that it does not mention stay as they are.</summary>
+    public void FromJson(JsonNode node)
+    {
+        var totals = node.Child(KEY_RESOURCES);
+        (TotalEarnedCoins, TotalSpendCoins) = (totals.GetInt(KEY_COINS_EARNED), totals.GetInt(KEY_COINS_USED));
+        (TotalEarnedGems, TotalSpendGems) = (totals.GetInt(KEY_GEMS_EARNED), totals.GetInt(KEY_GEMS_USED));
+
+        OwnedUnits.Clear();
+        foreach (var (id, unit) in MembersOf(node.Child(KEY_OWNED_UNITS)))
+            OwnedUnits[id] = new Unit(id, unit);
+
+        foreach (var part in Config.Parts)
+        {
+            if (node.Child(KEY_OWNED_PARTS).Child(part.name) is { } count)
+                parts[part] = (int)count.Number();
+        }
+
+        OwnedFormationIDs.SetAll(false);
+        OwnedFormationIDs[0] = true;
+        if (node.GetString(KEY_OWNED_FORMATIONS, null) is { } formations)
+            OwnedFormationIDs.EncodedString = formations;
+
+        operatorExpiredAt = node.GetLong(KEY_OPERATOR_EXPIRED_AT, 0);
+        var hired = node.GetInt(KEY_OPERATOR);
+        operatorID = !OperatorExpiredAt.IsExpired() && hired >= 0 && hired < Config.Operators.Length ? hired : 0;
+
+        TotalTaskSlots = Math.Clamp(node.GetInt(KEY_TASK_SLOT_COUNT), Config.MinTaskSlot, Config.MaxTaskSlot);
+        ReadTasks(node.Child(KEY_TASKS));
+        encodedTeamData = node.GetString(KEY_BATTLE_TEAM, "");
+
+        if (node.Child(KEY_FUEL) is { } fuel)
+            Fuel.FromJson(fuel);
+        else
+            Fuel = new();
+
+        getFreeTimeTable.Clear();
+        foreach (var (key, claimedAt) in MembersOf(node.Child(KEY_GET_FREE_TIMETABLE)))
+            getFreeTimeTable[key] = claimedAt.GetDateTime();
+    }
+
+    public void ToJson(StringBuilder json)
+    {
+        json.Open()
+            .Key(KEY_BATTLE_TEAM).PrintString(encodedTeamData)
+            .Key(KEY_OWNED_FORMATIONS).PrintString(OwnedFormationIDs.EncodedString)
+            .Key(KEY_FUEL).Print(Fuel);
+        PrintMap(json.Key(KEY_GET_FREE_TIMETABLE), getFreeTimeTable, claimedAt => json.Print(claimedAt));
+        json.Key(KEY_RESOURCES).Open()
+            .Key(KEY_COINS_EARNED).Print(TotalEarnedCoins)
+            .Key(KEY_GEMS_EARNED).Print(TotalEarnedGems)
+            .Key(KEY_COINS_USED).Print(TotalSpendCoins)
+            .Key(KEY_GEMS_USED).Print(TotalSpendGems)
+            .Close();
+
+        var held = Parts.Where(entry => entry.Value > 0).ToDictionary(entry => entry.Key.name, entry => entry.Value);
+        if (held.Count > 0)
+            PrintMap(json.Key(KEY_OWNED_PARTS), held, count => json.Print(count));
+        if (!OperatorExpiredAt.IsExpired())
+            json.Key(KEY_OPERATOR).Print(operatorID).Key(KEY_OPERATOR_EXPIRED_AT).Print(OperatorExpiredAt);
+        if (OwnedUnits.Count > 0)
+            PrintMap(json.Key(KEY_OWNED_UNITS), OwnedUnits, unit => json.Print(unit));
+        json.Key(KEY_TASK_SLOT_COUNT).Print(TotalTaskSlots).Key(KEY_TASKS).Print(Tasks).Close();
+    }
+
+    /// <summary>The task of the kind that the node names; null for a free slot. A kind that does not exist fails.</summary>
+    public static MyTask? ParseTask(JsonNode? node)
+    {
+        if (node is null)
+            return null;
+        IjsonSerializable? task = Enum.Parse<TaskType>(node.GetString(MyTask.KEY_TYPE, "")) switch
+        {
+            TaskType.AssembleUnit => new AssembleUnitTask(),
+            TaskType.UnlockBox => new UnlockBoxTask(),
+            TaskType.UpgradeUnit => new UpgradeUnitTask(),
+            _ => null,
+        };
+        task?.FromJson(node);
+        return (MyTask?)task;
+    }
+
+    /// <summary>Decodes the stored battle team into the given object.</summary>
+    public void LoadMyTeam(TeamData team)
+    {
+        DBG.Assert(!IsNeedSync, "Need Syncd state before get MyTeam");
+        DecodeTeam(team);
+    }
+
+    void DecodeTeam(TeamData team)
+    {
+        if (encodedTeamData.Split(';') is not [var formationText, .. { Length: TeamData.Size } ids])
+        {
+            DBG.LogError("Invalid Encoded Team Data: " + encodedTeamData);
+            return;
+        }
+
+        var formation = byte.Parse(formationText, CultureInfo.InvariantCulture);
+        team.formationTypeId = formation < Config.Formations.Length ? formation : default;
+
+        // A second device, or a reply that was lost, can save a team with a unit that has been broken up meanwhile.
+        var standIns = new Queue<Unit>(OwnedUnits.Values.Where(unit => !ids.Contains(unit.id)));
+        team.SetUnits([.. ids.Select(id => OwnedUnits.TryGetValue(id, out var unit) || standIns.TryDequeue(out unit)
+            ? unit
+            : throw new KeyNotFoundException($"The battle team names {id}, which is not owned."))]);
+    }
+
+    // Slots are written one by one, so the tree answers with an array or with an object, depending on the gaps.
+    void ReadTasks(JsonNode? stored)
+    {
+        for (var slot = 0; slot < Tasks.Length; slot++)
+        {
+            var task = stored switch
+            {
+                null => Tasks[slot],
+                JsonArray slots => ParseTask(slots.ElementAtOrDefault(slot)),
+                _ => slot < TotalTaskSlots ? ParseTask(stored.Child($"{slot}")) : null,
+            };
+            Tasks[slot] = task is UpgradeUnitTask upgrade && !OwnedUnits.ContainsKey(upgrade.unitID ?? "") ? null : task;
+        }
+    }
+
+    static IEnumerable<(string Name, JsonNode Value)> MembersOf(JsonNode? node) =>
+        from member in node as JsonObject ?? [] where member.Value is not null select (member.Key, member.Value);
+
+    static StringBuilder PrintMap<T>(StringBuilder json, IReadOnlyDictionary<string, T> map, Action<T> printValue)
+    {
+        json.Open();
+        foreach (var (name, value) in map)
+        {
+            json.Key(name);
+            printValue(value);
+        }
+        return json.Close();
+    }
+}

@@ -1,0 +1,115 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Assets.Kestrune.Scripts.Data;
+
+// Other players and how they see this one: friends, profiles, the nickname, the token for push messages.
+public sealed partial class Database
+{
+    const string UnknownNickname = "?????";
+
+    readonly Dictionary<string, string> friendList = [];
+
+    public event EventHandler<DatabaseEventArgs>? OnFriendListChanged;
+
+    /// <summary>Fetches the nicknames of the player's friends by user id. The map is the same object on every call.</summary>
+    public async Task<Dictionary<string, string>> GetFriendList()
+    {
+        friendList.Clear();
+        foreach (var (id, nickname) in await GetJSON(PathMyFriends) as JsonObject ?? [])
+            friendList[id] = nickname is null ? UnknownNickname : nickname.Text();
+        return friendList;
+    }
+
+    public async Task SaveFriendList(Dictionary<string, string> friends)
+    {
+        var json = new StringBuilder();
+        await Put(PathMyFriends, PrintMap(json, friends, nickname => json.PrintString(nickname)).ToString());
+    }
+
+    /// <summary>Befriends a player, and answers with their profile.</summary>
+    public async Task<UserProfile> AddFriend(string userId)
+    {
+        RequireUserId(userId);
+        if (userId == UserID)
+            throw new ArgumentException("Can't add self to friends");
+
+        var body = new StringBuilder().Open().Key("from").PrintString(UserID).Key("to").PrintString(userId).Close();
+        var reply = JsonNode.Parse(await Functions.Instance.Post("friends/", body.ToString()));
+        var profile = ReadProfile(reply.Child(userId) ?? new JsonObject());
+        friendList[userId] = string.IsNullOrWhiteSpace(profile.Nickname) ? UnknownNickname : profile.Nickname;
+        Raise(OnFriendListChanged);
+        return profile;
+    }
+
+    public async Task<Dictionary<string, string>> RemoveFriend(string userId)
+    {
+        RequireUserId(userId);
+        if (userId == UserID)
+            return friendList;
+
+        await Functions.Instance.Delete($"friends/{UserID}/{userId}");
+        friendList.Remove(userId);
+        Raise(OnFriendListChanged);
+        return friendList;
+    }
+
+    /// <summary>A player's profile, or null if they have none. A friend's new nickname is taken into the list.</summary>
+    public async Task<UserProfile?> GetUserProfile(string userId)
+    {
+        RequireUserId(userId);
+        if (userId == UserID)
+            return await SyncUserProfile();
+
+        // The list is saved whole, so it is saved from a copy that another fetch cannot empty meanwhile.
+        var friends = new Dictionary<string, string>(await GetFriendList());
+        if (await GetJSON($"{KEY_USER_PROFILE}/{userId}") is not { } stored)
+            return null;
+
+        var profile = ReadProfile(stored);
+        if (friends.TryGetValue(userId, out var nickname) && nickname != profile.Nickname)
+        {
+            friends[userId] = friendList[userId] = profile.Nickname;
+            await SaveFriendList(friends);
+            Raise(OnFriendListChanged);
+        }
+        return profile;
+    }
+
+    public async Task<UserProfile> ChangeNickname(string nickname)
+    {
+        using var turn = await NextTurn();
+        nickname = nickname.Trim();
+        if (Profile.Nickname != nickname)
+        {
+            await Put(PathMyMetaNickname, Quoted(nickname));
+            Profile.Nickname = nickname;
+        }
+        return Profile;
+    }
+
+    public async Task RegistMessageToken(string token) => await Put(PathMyMessageToken, Quoted(token));
+
+    /// <summary>Null when the user has stored none. The server lets a player read only their own.</summary>
+    public async Task<string?> GetMessageTokenOf(string userId)
+    {
+        RequireUserId(userId);
+        return (await Send(RequestMethod.GET, $"{KEY_MESSAGE_TOKEN}/{userId}", null))?.Text();
+    }
+
+    // An id may come from a pasted link, and it goes into a path.
+    static void RequireUserId(string userId)
+    {
+        if (string.IsNullOrWhiteSpace(userId))
+            throw new ArgumentNullException(null, "userId is Null or White space");
+        if (!userId.All(char.IsAsciiLetterOrDigit))
+            throw new ArgumentException("userId is not letters and digits");
+    }
+
+    static UserProfile ReadProfile(JsonNode node)
+    {
+        var profile = new UserProfile();
+        profile.FromJson(node);
+        return profile;
+    }
+}

@@ -1,0 +1,46 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Velloro.Protocol;
+
+namespace Assets.Kestrune.Scripts.Data;
+
+// Requests to the tree as the signed-in user. A url is a node's path without a leading slash; the root's is empty.
+public sealed partial class Database
+{
+    static readonly RequestWrapper request = new(Routes.Tree);
+
+    public Task<string> UserIDToken() => Services.Online.Auth.GetIdTokenAsync();
+
+    /// <summary>The reply as it came: "null" for an absent node.</summary>
+    public Task<string> GetText(string url) => Call(RequestMethod.GET, url, null);
+
+    /// <summary>The node if it is an object or an array, else null.</summary>
+    public async Task<JsonNode?> GetJSON(string url) =>
+        await Send(RequestMethod.GET, url, null) is { } node and not JsonValue ? node : null;
+
+    public Task Put(string url, string data) => Send(RequestMethod.PUT, url, data);
+
+    /// <summary>Sets every node that the body names by its path below the url, all of them or none.</summary>
+    public Task Patch(string url, string data) => Send(RequestMethod.PATCH, url, data);
+
+    /// <summary>Adds a child, and answers with the key that the server gave it.</summary>
+    public async Task<string> Post(string url, string data) => (await Send(RequestMethod.POST, url, data)).GetString("name", "");
+
+    public Task Delete(string url) => Send(RequestMethod.DELETE, url, null);
+
+    async Task<JsonNode?> Send(RequestMethod method, string url, string? data) =>
+        ParseReply(method, url, await Call(method, url, data));
+
+    async Task<string> Call(RequestMethod method, string url, string? data) =>
+        await request.Call(method, $"{url}.json?auth={await UserIDToken()}", data);
+
+    static JsonNode? ParseReply(RequestMethod method, string url, string text)
+    {
+        var reply = text is "" ? null : JsonNode.Parse(text);
+        return reply.Child("error") is { } error
+            ? throw new SyncException($"{method} {url}", DatabaseErrorType.Failure, error.Text())
+            : reply;
+    }
+
+    static string Quoted(string text) => new StringBuilder().PrintString(text).ToString();
+}

@@ -1,0 +1,8 @@
+namespace Assets.Kestrune.Scripts.Data.Net;
+
+/// <summary>A request was not answered with status 200. The message never holds the address, which may hold a token.</summary>
+public sealed class RequestException(long code, string message) : Exception(message)
+{
+    /// <summary>The HTTP status; 0 when no response arrived.</summary>
+    public long Code { get; } = code;
+}
