@@ -1,6 +1,6 @@
 namespace Velloro.Engine.UI;
 
-/// <summary>What a notification template builds. Each of its buttons closes it.</summary>
+/// <summary>What a notification template builds. Each of its buttons closes it; its backdrop does not.</summary>
 public sealed class Notification : AnimatedElement
 {
     public Label? Title { get; set; }
@@ -13,7 +13,7 @@ public sealed class Notification : AnimatedElement
         Message?.Text = notice.Message;
         Icon?.Sprite = notice.Icon;
         Icon?.Active = notice.Icon is not null;
-        foreach (var button in FindAll<Button>())
+        foreach (var button in FindAll<Button>().Where(button => !button.IsQuiet))
         {
             button.Clicked += () => Hide();
             foreach (var (_, text, click) in notice.Buttons.Where(given => given.Name == button.Name))

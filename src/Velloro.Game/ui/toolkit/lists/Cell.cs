@@ -1,0 +1,49 @@
+namespace Assets.Kestrune.Scripts.UI;
+
+/// <summary>One selectable cell of a <see cref="CellArranger"/>. On a button, a click selects it.</summary>
+public class Cell : Behaviour
+{
+    public int index;
+    public CellArranger? parentArranger;
+
+    /// <summary>Its colour shows the highlight.</summary>
+    public Image? cellContainer;
+
+    bool initialized;
+
+    public void InitCell(int i, CellArranger arranger)
+    {
+        (index, parentArranger, initialized) = (i, arranger, true);
+        CheckSelected();
+    }
+
+    public void CheckSelected()
+    {
+        CheckSelectedWithoutSelection();
+        if (index == parentArranger!.SelectedIndex) parentArranger.NewCellSelected(this);
+    }
+
+    public void CheckSelectedWithoutSelection()
+    {
+        if (index == parentArranger!.SelectedIndex) HighlightCell();
+        else DeHighlightCell();
+    }
+
+    public void OnSelected()
+    {
+        parentArranger ??= Owner.GetInParent<CellArranger>();
+        parentArranger.NewCellSelected(this);
+        SoundManager.Instance.PlayFx(Config.AudioClips.beep_short, 0.5f, false);
+    }
+
+    public virtual void HighlightCell() => cellContainer?.Color = Color.Cyan;
+
+    public virtual void DeHighlightCell() => cellContainer?.Color = Color.Gray;
+
+    protected override void OnCreated() => Owner.Find<Button>()?.Clicked += OnSelected;
+
+    protected override void OnEnabled()
+    {
+        if (initialized) CheckSelectedWithoutSelection();
+    }
+}

@@ -1,0 +1,38 @@
+namespace Velloro.Sandbox;
+
+/// <summary>One player's machine: its files, its network and its own load of the game.</summary>
+public sealed class Device
+{
+    GameLoad? load;
+
+    internal Device(World world, string profile, int seed) =>
+        (World, Seed, Folder) = (world, seed, Directory.CreateDirectory(Path.Combine(world.Folder, "profiles", profile)).FullName);
+
+    public World World { get; }
+    public string Folder { get; }
+    public int Seed { get; }
+    public Network Network { get; } = new();
+    public IRunningGame? Game { get; set; }
+
+    /// <summary>Runs code against this device's statics. What it captures is copied in, and its result is copied out.</summary>
+    public T Invoke<T>(Func<T> code) => (load ??= new()).Invoke(code);
+
+    /// <summary>Quits the game and takes the device out of its world.</summary>
+    public void Close()
+    {
+        World.Remove(this);
+        if (Game is not { } game) return;
+        Game = null;
+        game.Stop();
+        World.Block(async () =>
+        {
+            await game.Rooms.DisposeAsync();
+            await game.Online.DisposeAsync();
+        });
+    }
+
+    internal void AwaitTraffic()
+    {
+        if (Game is { Online.Traffic: { IsIdle: false } traffic }) World.Block(() => Task.WhenAny(traffic.WhenIdle(), Network.WhenHolding));
+    }
+}
