@@ -35,6 +35,7 @@ public static class Application
         Input.Advance();
         while (Time.TakeFixedStep())
         {
+            Physics.FixedStep();
             Behaviour.RunAll(Behaviour.Hook.FixedStep);
             Routine.Resume(FramePhase.FixedStep);
         }
