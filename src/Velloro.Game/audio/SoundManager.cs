@@ -87,6 +87,8 @@ public sealed class SoundManager : Behaviour
     /// <summary>Fades out what is playing, then fades in the clip, if there is one.</summary>
     public void PlayBGM(AudioClip? clip, float volume)
     {
+        // Music takes a moment to synthesise, which the fade-out hides.
+        if (AudioMixer.Output is not null) clip?.Prepare();
         Change().Forget();
 
         async Task Change()
