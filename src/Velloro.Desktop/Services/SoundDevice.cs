@@ -24,13 +24,21 @@ sealed unsafe class SoundDevice : IDisposable
             return;
         }
         AudioMixer.Output = new AudioMixer();
-        SDL_ResumeAudioStreamDevice(stream);
+        Application.PauseChanged += SetPaused;
+        SetPaused(false);
     }
 
     public void Dispose()
     {
+        Application.PauseChanged -= SetPaused;
         if (stream is not null) SDL_DestroyAudioStream(stream);
         AudioMixer.Output = null;
+    }
+
+    void SetPaused(bool paused)
+    {
+        if (paused) SDL_PauseAudioStreamDevice(stream);
+        else SDL_ResumeAudioStreamDevice(stream);
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
