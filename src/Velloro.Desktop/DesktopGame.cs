@@ -24,7 +24,7 @@ static class DesktopGame
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
 
         // The server starts on other threads while this one opens the window.
-        var starting = options.Server is null ? StartServer(options.DataFolder) : null;
+        var starting = options.Server is null ? StartServer(Path.Combine(options.DataFolder, "server")) : null;
         using var window = new GameWindow(options.Size.Width, options.Size.Height);
         using var sound = new SoundDevice();
         Application.Start(window.Host, TimeProvider.System, profile.PreferencesFile);
@@ -33,7 +33,8 @@ static class DesktopGame
         OnlineServices online;
         using (Application.Thread.Enter())
         {
-            online = new(new() { Address = options.Server ?? ServerAddress.Parse(server!.Address), SessionFile = profile.SessionFile });
+            var address = options.Server ?? ServerAddress.Parse(server!.Address);
+            online = new(new() { Address = address, SessionFile = profile.SessionFile });
             Launcher.Start(online, options.Link);
         }
         FrameLoop.Run(window, stop.Token);
@@ -51,11 +52,11 @@ static class DesktopGame
         }
     }
 
-    static async Task<BuiltInServer> StartServer(string dataFolder)
+    static async Task<BuiltInServer> StartServer(string folder)
     {
         try
         {
-            return await BuiltInServer.StartAsync(new() { DataFolder = Path.Combine(dataFolder, "server") });
+            return await BuiltInServer.StartAsync(new() { DataFolder = folder, Settings = ServerSettings.Load(folder) });
         }
         catch (Exception failure)
         {

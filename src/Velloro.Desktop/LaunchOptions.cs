@@ -18,7 +18,7 @@ sealed record LaunchOptions(string Profile, string DataFolder, ServerAddress? Se
     {
         var profile = new Option<string>("--profile") { Description = "Whose saved game to play.", HelpName = "NAME" };
         var data = new Option<string>("--data") { Description = "Where saved games are kept.", HelpName = "DIR" };
-        var server = new Option<string>("--server") { Description = "Play on this server, not the built-in one.", HelpName = "URL" };
+        var server = new Option<string>("--server") { Description = "A server other than the built-in one.", HelpName = "URL" };
         var size = new Option<string>("--size") { Description = "The window's size, 1280x720 if not given.", HelpName = "WxH" };
         var link = new Argument<string?>("LINK") { Description = "An invitation to open.", Arity = ArgumentArity.ZeroOrOne };
 

@@ -10,7 +10,8 @@ sealed class Profile : IDisposable
     /// <exception cref="StartupException">The folder cannot be written, or another window holds it.</exception>
     public Profile(LaunchOptions options)
     {
-        Folder = Path.Combine(options.DataFolder, "profiles", options.Profile, options.Server?.Identity ?? BuiltInServer.Identity);
+        var server = options.Server?.Identity ?? BuiltInServer.Identity;
+        Folder = Path.Combine(options.DataFolder, "profiles", options.Profile, server);
         try
         {
             Directory.CreateDirectory(Folder);
@@ -30,7 +31,7 @@ sealed class Profile : IDisposable
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             throw new StartupException(
-                $"The profile \"{options.Profile}\" is in use by another window. Close that one, or choose another with --profile.");
+                $"The profile \"{options.Profile}\" is in use by another window. Close it, or choose another with --profile.");
         }
     }
 

@@ -19,7 +19,8 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Runs xdotool to its end.</summary>
     public void Do(string command)
     {
-        var start = new ProcessStartInfo("xdotool", command) { Environment = { ["DISPLAY"] = Name }, RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("xdotool", command) { RedirectStandardOutput = true };
+        start.Environment["DISPLAY"] = Name;
         using var tool = Process.Start(start)!;
         var ended = tool.WaitForExit(Patience);
         tool.Kill();

@@ -41,7 +41,7 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
     {
         var lamp = new Image(new Shape(Color.White)).Tinted(Red).Sized(200).Anchor(Corner.TopLeft);
         var button = new Button(new Shape(Color.Gray)).Sized(300, 100).Anchor(Corner.TopRight).OnClick(() => lamp.Color = Green);
-        var field = new TextField(new Shape(Color.Black), new TextStyle(60, Color.White)).Sized(900, 100).Anchor(Corner.BottomLeft);
+        var field = new TextField(new Shape(Color.Black), new(60, Color.White)).Sized(900, 100).Anchor(Corner.BottomLeft);
         Stage.Add(new Canvas().Add(lamp, button, field));
         Assert.Equal(Red.ToSkia(), PixelAt(Centre(lamp)));
         Assert.Equal(0, BrightPixelsIn(field));
@@ -64,7 +64,8 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
     {
         display.Do("search --name ^Velloro$ windowsize --sync 800 600 mousemove 300 200 mousedown 1");
         RunUntil(() => Input.TouchCount == 1 && Screen.Size == new Vector2(800, 600));
-        foreach (var (command, fingers) in new[] { ("mousedown 3", 2), ("mouseup 3", 1), ("keydown shift", 2), ("keyup shift", 1) })
+        (string, int)[] steps = [("mousedown 3", 2), ("mouseup 3", 1), ("keydown shift", 2), ("keyup shift", 1)];
+        foreach (var (command, fingers) in steps)
         {
             display.Do(command);
             RunUntil(() => Input.TouchCount == fingers);
@@ -126,9 +127,8 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
     int BrightPixelsIn(Element element)
     {
         using var picture = window.Capture();
-        return picture.Pixels
-            .Where((pixel, i) => pixel.Red > 200 && element.Bounds.Contains(new Vector2(i % picture.Width, i / picture.Width) / Screen.Scale))
-            .Count();
+        var (area, width) = (new Rect(element.Bounds.Min * Screen.Scale, element.Size * Screen.Scale), picture.Width);
+        return picture.Pixels.Where((pixel, i) => pixel.Red > 200 && area.Contains(new(i % width, i / width))).Count();
     }
 
     void Record(LogLevel level, string message)

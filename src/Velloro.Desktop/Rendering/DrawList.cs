@@ -3,14 +3,14 @@ using Velloro.Engine.UI;
 
 namespace Velloro.Desktop;
 
-/// <summary>The visuals of one picture in drawing order: solid ones from near to far, then see-through ones from far to near.</summary>
+/// <summary>Visuals in drawing order: solid ones from near to far, then see-through ones from far to near.</summary>
 sealed class DrawList
 {
     readonly List<Item> items = [];
 
     public void Clear() => items.Clear();
 
-    /// <summary>Adds what is shown on and below an object. Models inside the UI are left to the elements that hold them.</summary>
+    /// <summary>Adds what is shown on and below an object. Models inside the UI are left to their own elements.</summary>
     public void Add(SceneObject node, in Matrix4x4 parentToEye, in Matrix4x4 worldToEye)
     {
         if (!node.Active || node.IsDestroyed) return;

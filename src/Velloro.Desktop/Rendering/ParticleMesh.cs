@@ -7,7 +7,8 @@ sealed class ParticleMesh(GL gl)
 {
     readonly GpuMesh mesh = new(gl);
     readonly Vertex[] vertices = new Vertex[ParticleEmitter.Capacity * 4];
-    readonly int[] indices = [.. Enumerable.Range(0, ParticleEmitter.Capacity * 6).Select(i => i / 6 * 4 + Mesh.Quad.Indices[i % 6])];
+    readonly int[] indices =
+        [.. Enumerable.Range(0, ParticleEmitter.Capacity * 6).Select(i => i / 6 * 4 + Mesh.Quad.Indices[i % 6])];
 
     /// <summary>The mesh is in eye space, and holds until the next call.</summary>
     public GpuMesh Build(ParticleEmitter emitter, Matrix4x4 toEye)

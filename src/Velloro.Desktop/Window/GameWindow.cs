@@ -14,6 +14,9 @@ public sealed unsafe class GameWindow : IDisposable
 {
     const int StencilBits = 8;
 
+    const SDL_WindowFlags Style =
+        SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
     readonly GRContext skia;
@@ -34,8 +37,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
-        window = SDL_CreateWindow("Velloro", width, height,
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        window = SDL_CreateWindow("Velloro", width, height, Style);
         context = window is null ? null : SDL_GL_CreateContext(window);
         if (context is null) throw new StartupException($"OpenGL 3.3 is needed and is not available: {SDL_GetError()}");
 
@@ -117,7 +119,8 @@ public sealed unsafe class GameWindow : IDisposable
         size = new(width, height);
         Screen.Resize(width, height);
         surface?.Dispose();
-        using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, (uint)GLEnum.Rgba8));
+        var framebuffer = new GRGlFramebufferInfo(0, (uint)GLEnum.Rgba8);
+        using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, framebuffer);
         surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 

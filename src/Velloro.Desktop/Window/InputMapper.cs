@@ -66,7 +66,8 @@ sealed unsafe class InputMapper(SDL_Window* window)
     static Key? KeyOf(in SDL_KeyboardEvent e)
     {
         // AltGr arrives as Ctrl with Alt on some systems, and types letters.
-        var command = (e.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 && (e.mod & SDL_Keymod.SDL_KMOD_ALT) == 0;
+        var command = (e.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0
+            && (e.mod & SDL_Keymod.SDL_KMOD_ALT) == 0;
         return e.key switch
         {
             SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,

@@ -7,7 +7,7 @@ public sealed class Portrait : Sprite
 {
     const int SizeStep = 32, LargestSize = 1024;
 
-    /// <summary>All portraits together keep this many bytes of pictures; the oldest are rendered again if they are needed.</summary>
+    /// <summary>All portraits together keep this many bytes of pictures; the oldest are rendered again when needed.</summary>
     const int Budget = 48 << 20;
 
     static readonly Queue<(Portrait Portrait, int Size)> Kept = [];

@@ -1,6 +1,6 @@
 namespace Velloro.Engine;
 
-/// <summary>Reuses short-lived objects such as effects. A returned object waits inactive where it is, and goes with its scene.</summary>
+/// <summary>Reuses short-lived objects such as effects. A returned one waits inactive, and goes with its scene.</summary>
 public static class Pool
 {
     static readonly List<Member> Spare = [];

@@ -5,7 +5,7 @@ public sealed class TargetGroup
 {
     public List<GroupTarget> Targets { get; } = [];
 
-    /// <summary>The weighted mean of the members' positions, and of how far they reach from there; zero when none counts.</summary>
+    /// <summary>The weighted mean of the members' positions, and of how far they reach from there.</summary>
     public (Vector3 Centre, float Radius) Measure()
     {
         var (sum, weight) = (Vector3.Zero, 0f);
