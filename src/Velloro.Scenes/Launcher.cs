@@ -1,6 +1,7 @@
-using Assets.Kestrune.Scripts;
 using Velloro.Online;
 using Velloro.Scenes.Boot;
+using Velloro.Scenes.Login;
+using Velloro.Scenes.Menu;
 using Velloro.Scenes.Sound;
 
 namespace Velloro.Scenes;
@@ -17,9 +18,11 @@ public static class Launcher
         Sounds.Define();
         NotificationTemplates.Build();
 
-        Stage.Register(BootScene.Name, BootScene.Build);
+        Stage.Register(SceneNames.StartScene, BootScene.Build);
+        Stage.Register(SceneNames.LoginScene, LoginScene.Build);
+        Stage.Register(SceneNames.MainMenuScene, MainMenuScene.Build);
 
-        Stage.Load(BootScene.Name);
+        Stage.Load(SceneNames.StartScene);
         if (link is not null) online.Links.ReceiveAsync(link).Forget();
     }
 }

@@ -3,6 +3,7 @@ using Velloro.Lab;
 
 var lab = new RootCommand("Measures the game and its server. Every command ends with name=value lines.")
 {
+    new ScreensCommand(),
     new ServerCommand(),
 };
 return await lab.Parse(args).InvokeAsync();

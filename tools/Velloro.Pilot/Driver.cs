@@ -99,7 +99,8 @@ public sealed partial class Driver : IRunningGame
         Log.Written -= Record;
     }
 
-    internal T Perform<T>(Func<Driver, T> script)
+    /// <summary>Runs a script on the game's thread, and fails if the game has logged an exception by its end.</summary>
+    public T Perform<T>(Func<Driver, T> script)
     {
         using var scope = Application.Thread.Enter();
         var result = script(this);

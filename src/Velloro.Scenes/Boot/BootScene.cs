@@ -1,28 +1,27 @@
-using Assets.Kestrune.Scripts;
-using Assets.Kestrune.Scripts.Data;
+using Velloro.Scenes.Login;
 using Velloro.Scenes.Sound;
 
 namespace Velloro.Scenes.Boot;
 
 /// <summary>The first scene: the title while the game starts, and the services that stay for the whole run.</summary>
-public static class BootScene
+static class BootScene
 {
-    public const string Name = "BootScene";
+    public static IEnumerable<SceneObject> Build() =>
+    [
+        App(),
+        Space.Plain(),
+        new SceneObject("Camera").With(new Camera()),
+        Kit.Screen(Kit.Logo(), Kit.Spinner().Anchor(Corner.Center)),
+    ];
 
-    public static IEnumerable<SceneObject> Build()
+    static SceneObject App()
     {
-        Stage.Persistent.Add(Overlays.Build());
-        Stage.Persistent.Add(Sounds.Service());
-        Stage.Persistent.Add(new SceneObject("Player")
-            .With(new AccountManager())
-            .With(new ADManager())
-            .With(new Expedition())
-            .With(new Database()));
-        return
-        [
-            Kit.Screen(
-                Kit.Label(Theme.Logo, "Velloro").Anchor(Corner.Center, 0, -230),
-                Kit.Spinner().Anchor(Corner.Center)),
-        ];
+        var (socialLogin, clip) = (SocialSheet.Build(), RewardedClipScreen.Build());
+        var players = new SceneObject("Players");
+        return new SceneObject("App")
+            .With(new DBG { reports = Services.Online.Reports }, new ThreadUtils(), new GlobalScript { players = players })
+            .With(new AccountManager { socialLogin = socialLogin }, new ADManager { videos = clip }, new Expedition(), new Database())
+            .Add(players, Sounds.Service(), socialLogin.Owner, clip.Owner)
+            .Add(Overlays.Build());
     }
 }

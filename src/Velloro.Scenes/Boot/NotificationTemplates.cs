@@ -1,5 +1,3 @@
-using Assets.Kestrune.Scripts;
-
 namespace Velloro.Scenes.Boot;
 
 /// <summary>The layouts of the notifications.</summary>

@@ -1,5 +1,3 @@
-using Assets.Kestrune.Scripts;
-
 namespace Velloro.Scenes.Boot;
 
 /// <summary>What lies over every scene for the whole run, switched by game events.</summary>
@@ -10,6 +8,7 @@ static class Overlays
         Switched(Layer.Fade, Fade(), UITriggerEvents.FadeOut, UITriggerEvents.FadeIn),
         Switched(Layer.Wait, WaitIndicator(), UITriggerEvents.ShowWaitIndicator, UITriggerEvents.HideWaitIndicator),
         Switched(Layer.Notifications, ConnectionBanner(), UITriggerEvents.ShowConnectionError, UITriggerEvents.HideConnectionError),
+        new Canvas(Layer.Notifications).Add(TouchSparks()),
     ];
 
     static Canvas Switched(Layer layer, AnimatedElement overlay, string showEvent, string hideEvent) =>
@@ -26,6 +25,17 @@ static class Overlays
         new AnimatedElement("ConnectionBanner") { HiddenOffset = new(0, -60) }.Anchor(Corner.Top, 0, 14).Add(
             new Image(Theme.DangerShape with { Radius = Shape.Round }).Pad(32, 12).Add(
                 Kit.Row(14, Kit.Icon(Art.Warning, 34).Tinted(Theme.Enemy), Kit.Label(Theme.SmallBold, "No connection to the server"))));
+
+    static ParticleView TouchSparks() => new ParticleView(new()
+    {
+        PlayOnEnable = false,
+        Burst = 10,
+        Lifetime = 0.35f,
+        Speed = new(90, 220),
+        Drag = 5,
+        Size = new(10, 18),
+        Colors = (Theme.Own, Theme.Text),
+    }).Sized(0).Anchor(Corner.TopLeft).With(new UITouchEffect());
 
     static AnimatedElement Blocking(AnimatedElement overlay)
     {

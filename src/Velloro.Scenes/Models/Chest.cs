@@ -1,5 +1,3 @@
-using Assets.Kestrune.Scripts.Configs;
-
 namespace Velloro.Scenes.Models;
 
 /// <summary>A loot box: about 2 wide and 1.7 high, standing on the origin, its lock toward -y.</summary>

@@ -1,5 +1,3 @@
-using Assets.Kestrune.Scripts;
-
 namespace Velloro.Scenes.Sound;
 
 /// <summary>The game's clips, and the service that plays them.</summary>

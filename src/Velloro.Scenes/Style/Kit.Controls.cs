@@ -1,5 +1,3 @@
-using Assets.Kestrune.Scripts.UI;
-
 namespace Velloro.Scenes;
 
 // What the player operates. A control is named after its caption, which is how tests find it.

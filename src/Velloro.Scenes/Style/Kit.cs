@@ -46,6 +46,10 @@ public static partial class Kit
 
     public static Label Label(TextStyle style, string text = "") => new(style, text);
 
+    public static Label Logo() => Label(Theme.Logo, "Velloro").Anchor(Corner.Center, 0, -360);
+
+    public static Label Version() => Label(Theme.Caption).Anchor(Corner.BottomLeft).With(new VersionLabel());
+
     public static Label Paragraph(string text = "") => Label(Theme.Body, text).Wrapped();
 
     /// <summary>What an empty list says.</summary>

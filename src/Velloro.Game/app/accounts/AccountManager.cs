@@ -6,7 +6,7 @@ namespace Assets.Kestrune.Scripts;
 /// <summary>Signs the player in as a guest or with a social account, links the one to the other, and signs out.</summary>
 public sealed class AccountManager : Behaviour
 {
-    public ISocialLogin? socialLogin;
+    public required ISocialLogin socialLogin;
 
     /// <summary>A new sign-in has completed. Linking is none.</summary>
     public static event EventHandler<User>? OnSignIn;
@@ -73,7 +73,7 @@ public sealed class AccountManager : Behaviour
         string? token;
         try
         {
-            token = Social.AccessToken ?? (Instance.socialLogin is { } sheet ? await sheet.Ask(Social) : null);
+            token = Social.AccessToken ?? await Instance.socialLogin.Ask(Social);
         }
         catch (Exception failure)
         {

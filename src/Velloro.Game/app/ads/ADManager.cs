@@ -5,15 +5,15 @@ public sealed class ADManager : Behaviour
 {
     const string REWARDED_PLACEMENT_ID = "rewardedVideo";
 
-    public IRewardedVideoPlayer? videos;
+    public required IRewardedVideoPlayer videos;
 
     public static ADManager Instance { get; private set; } = null!;
 
-    public static bool IsReady => Instance.videos?.IsReady(REWARDED_PLACEMENT_ID) == true;
+    public static bool IsReady => Instance.videos.IsReady(REWARDED_PLACEMENT_ID);
 
     /// <summary>True only when a video was watched to its end; false at once when none is ready.</summary>
     public static async Task<bool> ShowRewardAD() =>
-        IsReady && await Instance.videos!.Play(REWARDED_PLACEMENT_ID) == VideoResult.Finished;
+        IsReady && await Instance.videos.Play(REWARDED_PLACEMENT_ID) == VideoResult.Finished;
 
     protected override void OnCreated() => Instance = this;
 }

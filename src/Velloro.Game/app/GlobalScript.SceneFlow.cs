@@ -1,0 +1,94 @@
+namespace Assets.Kestrune.Scripts;
+
+// The ways from one scene to another. Each returns at once and runs on, whatever is loaded meanwhile.
+public sealed partial class GlobalScript
+{
+    const float RetrySeconds = 2;
+
+    /// <summary>The challenge room that the lobby must join; null for a random match.</summary>
+    public string? privateRoomName;
+
+    /// <summary>Syncs the player's data, however many tries that takes, and opens the main menu or the practice table.</summary>
+    public async void GotoMainMenu()
+    {
+        if (Stage.ActiveScene.Name == SceneNames.MainMenuScene) return;
+        DBG.Log("Start connecting server");
+        while (!await TrySync())
+        {
+            // The account is gone or its token is refused for good; a server that is merely down signs nobody out.
+            if (!AccountManager.IsLoggedIn)
+            {
+                UIUtilis.HideWaitIndicator();
+                GotoLoginScene();
+                return;
+            }
+            await UIUtilis.ShowNotificationWithAwait(Config.Script.serverErrorTitle, Config.Script.serverErrorMessage);
+            await Until.Seconds(RetrySeconds);
+        }
+
+        UIUtilis.HideWaitIndicator();
+        await Stage.Load(SceneNames.MainMenuScene);
+    }
+
+    public void GotoLoginScene()
+    {
+        if (Stage.ActiveScene.Name != SceneNames.LoginScene) Stage.Load(SceneNames.LoginScene);
+    }
+
+    public async void OpenTutorial()
+    {
+        await FadeOut();
+        await Stage.Load(SceneNames.TutorialScene);
+    }
+
+    /// <param name="roomName">A challenge room; null for a random match, for which the caller has faded out already.</param>
+    public async void JoinGame(string? roomName)
+    {
+        if (roomName is not null)
+        {
+            await FadeOut();
+            privateRoomName = roomName;
+        }
+        await Stage.Load(SceneNames.LobbyScene);
+    }
+
+    static async Task FadeOut()
+    {
+        UIUtilis.FadeOut();
+        await Until.Seconds(1);
+    }
+
+    static async Task<bool> TrySync()
+    {
+        UIUtilis.ShowWaitIndicator();
+        try
+        {
+            await Database.Instance.Sync(false);
+            return true;
+        }
+        catch (Exception failure)
+        {
+            DBG.Log($"The sync failed: {failure.Message}");
+            return false;
+        }
+    }
+
+    void OnSceneLoaded(Scene scene)
+    {
+        Services.Rooms.LevelLoaded();
+        SoundManager.Instance.PlaySceneBGM(scene);
+
+        var name = scene.Name;
+        if (name == SceneNames.MainMenuScene) OnMainMenuLoaded().Forget();
+        else if (name == SceneNames.LoginScene) ShouldCheckInternet = true;
+        else if (name == SceneNames.LobbyScene || name == SceneNames.ResultScene || SceneNames.GameScenes.Contains(name))
+            ShouldCheckInternet = false;
+    }
+
+    async Task OnMainMenuLoaded()
+    {
+        if (!await PassVersionGate()) return;
+        ShouldCheckInternet = true;
+        privateRoomName = null;
+    }
+}

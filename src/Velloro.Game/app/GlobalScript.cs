@@ -1,0 +1,109 @@
+using Velloro.Protocol.Rooms;
+
+namespace Assets.Kestrune.Scripts;
+
+/// <summary>The app's one long-lived driver: it starts the game up and relays the room client's callbacks.</summary>
+public sealed partial class GlobalScript : RoomMessageRelay
+{
+    /// <summary>Holds the match's seats, which outlive every scene.</summary>
+    public required SceneObject players;
+
+    public GlobalScript() => Instance = this;
+
+    public enum InitializeState { Booting, NeedInitialize, Initializing, Initialized, IncompatibleVersion }
+
+    public static new GlobalScript Instance { get; private set; } = null!;
+
+    public InitializeState State { get; private set; }
+
+    public override void OnConnectFailed(DisconnectCause cause)
+    {
+        base.OnConnectFailed(cause);
+        DBG.LogError(cause);
+    }
+
+    protected override void OnCreated()
+    {
+        Owner.Persist();
+        Application.TargetFrameRate = Config.FrameRate;
+
+        var rooms = Services.Rooms;
+        rooms.IsOffline = true;
+        rooms.LevelLoader = level => Stage.Load(level);
+        (rooms.SendRate, rooms.StreamRate) = (Config.Instance.sendRate, Config.Instance.sendRateOnSerialize);
+
+        CheckInternet().Forget();
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        Stage.SceneLoaded += OnSceneLoaded;
+        Application.PauseChanged += OnPauseChanged;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        ReadCachedVersions();
+        Initialize().Forget();
+    }
+
+    protected override void OnDisabled()
+    {
+        Stage.SceneLoaded -= OnSceneLoaded;
+        Application.PauseChanged -= OnPauseChanged;
+        base.OnDisabled();
+    }
+
+    async Task Initialize()
+    {
+        State = InitializeState.Initializing;
+        if (!await Services.Online.IsReachableAsync())
+        {
+            State = InitializeState.NeedInitialize;
+            DBG.Log($"The server at {Services.Online.Address} cannot be reached.");
+
+            // A window is seldom paused and resumed, so closing the notice tries again too.
+            UIUtilis.ShowServerError(() => After(RetrySeconds, InitializeIfNeeded));
+            return;
+        }
+
+        State = InitializeState.Initialized;
+        if (await PassVersionGate()) StartRoutine(WaitForAccountManagerinitializing());
+    }
+
+    void InitializeIfNeeded()
+    {
+        if (State == InitializeState.NeedInitialize) Initialize().Forget();
+    }
+
+    IEnumerator<Until?> WaitForAccountManagerinitializing()
+    {
+        yield return Until.True(() => AccountManager.IsInitialized);
+        UIUtilis.FadeOut();
+        yield return Wait.for100Milliseconds[5];
+
+        DBG.Log(AccountManager.IsLoggedIn ? "GotoMainMenu" : "GotoLoginScene");
+        if (AccountManager.IsLoggedIn) GotoMainMenu();
+        else GotoLoginScene();
+    }
+
+    void OnPauseChanged(bool paused)
+    {
+        if (paused) return;
+        InitializeIfNeeded();
+
+        var scene = Stage.ActiveScene.Name;
+        if (scene == SceneNames.MainMenuScene)
+        {
+            CheckGameVersionAsync().Forget();
+        }
+        else if (scene == SceneNames.LobbyScene || SceneNames.GameScenes.Contains(scene))
+        {
+            // The match went on without this player.
+            Services.Rooms.LeaveRoom(keepPlace: true);
+            StopRoutines();
+            StartRoutine(WaitForAccountManagerinitializing());
+        }
+    }
+}

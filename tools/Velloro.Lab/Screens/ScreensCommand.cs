@@ -1,0 +1,53 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Velloro.Lab;
+
+/// <summary>Takes every <see cref="Tour"/>, each in a process of its own so that it starts from a fresh game.</summary>
+sealed class ScreensCommand : Command
+{
+    public const string SavedMark = "saved ";
+
+    static readonly Tour[] Tours =
+    [
+        .. typeof(Tour).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Tour)) && !type.IsAbstract)
+            .Select(type => (Tour)Activator.CreateInstance(type)!),
+    ];
+
+    public ScreensCommand() : base("screens", "Walks the real game through every screen and dialog, and saves a PNG of each.")
+    {
+        var folder = new Argument<string>("DIR");
+        var size = new Option<string>("--size") { Description = "The window's size.", DefaultValueFactory = _ => "1280x720" };
+        var only = new Option<string>("--tour") { Description = "Takes this tour alone." }
+            .AcceptOnlyFromAmong([.. Tours.Select(tour => tour.Name)]);
+        Add(folder);
+        Add(size);
+        Add(only);
+        SetAction(given => Run(Directory.CreateDirectory(given.GetValue(folder)!).FullName, given.GetValue(size)!, given.GetValue(only)));
+    }
+
+    static int Run(string folder, string size, string? only)
+    {
+        if (only is not null)
+        {
+            var sides = size.Split('x');
+            Tours.Single(tour => tour.Name == only).Take(folder, int.Parse(sides[0]), int.Parse(sides[1]));
+            return 0;
+        }
+
+        var results = Tours.AsParallel().WithDegreeOfParallelism(3).Select(tour => TakeApart(tour, folder, size)).ToList();
+        Figures.Print("failed", results.Count(result => !result.Finished));
+        Figures.Print("screens", results.Sum(result => result.Screens));
+        return results.All(result => result.Finished) ? 0 : 1;
+    }
+
+    static (bool Finished, int Screens) TakeApart(Tour tour, string folder, string size)
+    {
+        string[] arguments = [typeof(Tour).Assembly.Location, "screens", folder, "--size", size, "--tour", tour.Name];
+        using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        Console.Write(output);
+        return (process.ExitCode == 0, output.Split('\n').Count(line => line.StartsWith(SavedMark, StringComparison.Ordinal)));
+    }
+}

@@ -1,0 +1,44 @@
+using SkiaSharp;
+using Velloro.Desktop;
+using Velloro.Pilot;
+using Velloro.Sandbox;
+
+namespace Velloro.Lab;
+
+/// <summary>A walk through some of the game's screens, from a first start, in the real window.</summary>
+abstract class Tour
+{
+    GameWindow window = null!;
+    string folder = "";
+
+    /// <summary>LoginTour is "login".</summary>
+    public string Name => GetType().Name[..^nameof(Tour).Length].ToLowerInvariant();
+
+    protected Driver Game { get; private set; } = null!;
+
+    public void Take(string folder, int width, int height)
+    {
+        using var window = new GameWindow(width, height);
+        using var world = new World();
+        (this.window, this.folder, Game) = (window, folder, new(world.AddDevice("a")));
+        world.Step();
+        Game.Perform(_ =>
+        {
+            Walk();
+            return true;
+        });
+    }
+
+    protected abstract void Walk();
+
+    /// <summary>Saves a picture, after giving whatever is easing in the time to arrive.</summary>
+    protected void Snap(string name, double settleSeconds = 0.6)
+    {
+        Game.Wait(settleSeconds);
+        window.Pump();
+        using var bitmap = window.Capture();
+        using var file = File.Create(Path.Combine(folder, $"{Name}-{name}.png"));
+        bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
+        Console.WriteLine($"{ScreensCommand.SavedMark}{file.Name}");
+    }
+}

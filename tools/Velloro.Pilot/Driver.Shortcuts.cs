@@ -1,0 +1,50 @@
+using System.Text.Json.Nodes;
+using Assets.Kestrune.Scripts;
+using Assets.Kestrune.Scripts.Configs;
+using Assets.Kestrune.Scripts.Data;
+using Assets.Kestrune.Scripts.Data.Net;
+using Velloro.Protocol;
+
+namespace Velloro.Pilot;
+
+// Short cuts to a state, for scripts that are not about how a player gets there.
+public sealed partial class Driver
+{
+    /// <summary>Signs a new guest in and syncs, behind the login scene's back: no menu opens, and nothing else is sent.</summary>
+    public void SignInQuietly()
+    {
+        WaitForScene(SceneNames.LoginScene);
+        GlobalScript.Instance.ShouldCheckInternet = false;
+        Await(AccountManager.SigninGuest());
+        Await(Database.Instance.Sync());
+    }
+
+    /// <summary>Opens the main menu for a new guest who is past both tutorials and has this much of everything.</summary>
+    public void EnterMenuAsVeteran(int coins = 5000, int gems = 500, int eachPart = 9)
+    {
+        SignInQuietly();
+        JsonObject changes = new()
+        {
+            ["users-data/{uid}/resources/totalEarnedCoins"] = coins,
+            ["users-data/{uid}/resources/totalEarnedGems"] = gems,
+            ["users-profile/{uid}/totalBattleCount"] = 1,
+            ["users-profile/{uid}/questCompleteCount"] = 1,
+            ["users-profile/{uid}/unitBuildingCount"] = 1,
+        };
+        foreach (var part in Config.Instance.parts) changes[$"users-data/{{uid}}/ownedParts/{part.name}"] = eachPart;
+        Store(changes);
+
+        GlobalScript.Instance.GotoMainMenu();
+        WaitForScene(SceneNames.MainMenuScene);
+        Wait(1.5);
+    }
+
+    /// <summary>Writes to the server's tree as the player, and syncs. Members are paths, in which {uid} is the player's id.</summary>
+    public void Store(JsonObject changes)
+    {
+        var body = changes.ToJsonString().Replace("{uid}", AccountManager.CurrentUser!.Uid);
+        Await(new RequestWrapper(Routes.Tree).Patch($".json?auth={Await(Online.Auth.GetIdTokenAsync())}", body));
+        Database.Instance.IsNeedSyncMeta = true;
+        Await(Database.Instance.Sync(forced: true));
+    }
+}
