@@ -3,41 +3,38 @@ using Microsoft.Data.Sqlite;
 namespace Velloro.Server;
 
 /// <summary>Removes what has had its time, at start and every minute after: marked accounts, reports and held pushes.</summary>
-internal sealed class Janitor(
-    Store store, PushService push, ServerSettings settings, TimeProvider time, ILogger<Janitor> log) : BackgroundService
+internal sealed class Janitor(Store store, PushService push, ServerSettings settings, TimeProvider time, ILogger<Janitor> log)
+    : IHostedService
 {
-    readonly PeriodicTimer rounds = new(TimeSpan.FromMinutes(1), time);
+    static readonly TimeSpan Interval = TimeSpan.FromMinutes(1);
 
-    public override async Task StartAsync(CancellationToken cancellationToken)
+    ITimer? timer;
+
+    public Task StartAsync(CancellationToken cancellationToken)
     {
-        await SweepAsync();
-        await base.StartAsync(cancellationToken);
+        timer = time.CreateTimer(_ => _ = SweepAsync(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        return SweepAsync();
     }
 
-    public override void Dispose()
-    {
-        rounds.Dispose();
-        base.Dispose();
-    }
+    public Task StopAsync(CancellationToken cancellationToken) => timer?.DisposeAsync().AsTask() ?? Task.CompletedTask;
 
-    protected override async Task ExecuteAsync(CancellationToken stoppingToken)
+    async Task SweepAsync()
     {
-        while (await rounds.WaitForNextTickAsync(stoppingToken))
+        // Set anew each round, so that a clock which jumps by days causes one sweep and not thousands.
+        timer!.Change(Interval, Timeout.InfiniteTimeSpan);
+        push.DropExpired();
+        try
         {
-            try
-            {
-                await SweepAsync();
-            }
-            catch (SqliteException failure)
-            {
-                log.LogError(failure, "Sweeping failed, and is left to the next round.");
-            }
+            await store.RunAsync(Sweep);
+        }
+        catch (SqliteException failure)
+        {
+            log.LogError(failure, "Sweeping failed, and is left to the next round.");
         }
     }
 
-    Task SweepAsync() => store.RunAsync(tables =>
+    void Sweep(Tables tables)
     {
-        push.DropExpired();
         tables.DeleteExpiredReports();
 
         // The delay runs from when the server took the mark: the time inside it is only the device's word.
@@ -46,5 +43,5 @@ internal sealed class Janitor(
             FriendLists.Leave(tables, uid);
             tables.DeleteUser(uid);
         }
-    });
+    }
 }

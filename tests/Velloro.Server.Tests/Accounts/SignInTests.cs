@@ -61,6 +61,7 @@ public class SignInTests
         server.Time.Advance(TimeSpan.FromDays(1));
 
         var renewal = device.Auth.GetIdTokenAsync();
+        await requests.Holding.Task;
         var signOut = device.Auth.SignOutAsync();
         reply.SetResult();
         await signOut;

@@ -9,11 +9,16 @@ public sealed class Interceptor : DelegatingHandler
 
     public Task Hold { get; set; } = Task.CompletedTask;
 
+    /// <summary>Set once the server has answered a request that is being held.</summary>
+    public TaskCompletionSource Holding { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         var hold = Hold;
         Paths.Enqueue(request.RequestUri!.AbsolutePath);
         var reply = await base.SendAsync(request, cancellationToken);
+        if (!hold.IsCompleted)
+            Holding.TrySetResult();
         await hold.WaitAsync(cancellationToken);
         return reply;
     }

@@ -127,7 +127,6 @@ public class TreeTests
         await friend.WriteAsync("", """{"mark-as-delete/ME":null}""", "PATCH");
 
         server.Time.Advance(TimeSpan.FromDays(0.2));
-        await server.RestartAsync();
         Assert.Equal("null", await friend.ReadAsync(profile));
         Assert.Equal("null", await friend.ReadAsync("friends/ME"));
         Refused(401, await leaver.TreeAsync("PUT", profile, "2"));
