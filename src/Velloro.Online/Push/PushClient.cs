@@ -29,7 +29,7 @@ public sealed class PushClient
         auth.UserChanged += FollowUser;
     }
 
-    /// <summary>This device has a new token, as it does with every connection. The one stored for the user is preferred.</summary>
+    /// <summary>Comes with every connection. Of a user's devices, the server prefers the one whose token is stored.</summary>
     public event Action<string>? TokenReceived;
 
     public event Action<PushMessage>? MessageReceived;

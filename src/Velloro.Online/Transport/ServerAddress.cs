@@ -58,5 +58,5 @@ public sealed record ServerAddress
     bool RequirePinned(X509Certificate? certificate) =>
         string.Equals(certificate?.GetCertHashString(HashAlgorithmName.SHA256), Fingerprint, StringComparison.OrdinalIgnoreCase)
             ? true
-            : throw new AuthenticationException($"The certificate of {Origin.Host} does not match the fingerprint in its address.");
+            : throw new AuthenticationException($"The certificate of {Origin.Host} does not match the address's fingerprint.");
 }

@@ -8,7 +8,7 @@ public enum AuthError
     /// <summary>The server did not answer, or is in trouble. The user stays signed in, and a later try may work.</summary>
     Unreachable = 2,
 
-    /// <summary>Nobody is signed in, or the account is gone and its user has been signed out. Trying again will not help.</summary>
+    /// <summary>Nobody is signed in, or the account is gone and its user was signed out. Trying again will not help.</summary>
     SessionEnded = 3,
 
     /// <summary>The social access token is forged or has expired.</summary>

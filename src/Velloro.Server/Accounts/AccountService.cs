@@ -12,12 +12,15 @@ internal sealed class AccountService(Store store, Tokens tokens)
     {
         routes.MapPost(Routes.GuestSignIn, async http => await http.ReplyAsync(await SignInAsync(socialId: null)))
             .RequireRateLimiting(RateLimits.SignIns);
-        routes.MapCall(Routes.SocialSignIn, async (HttpContext _, TokenRequest social) => await SignInAsync(await IdOfAsync(social)))
+        routes.MapCall(Routes.SocialSignIn, async (HttpContext _, TokenRequest social) =>
+                await SignInAsync(await IdOfAsync(social)))
             .RequireRateLimiting(RateLimits.SignIns);
-        routes.MapCall<TokenRequest>(Routes.LinkAccount, async (http, social) => await LinkAsync(http.Caller(), await IdOfAsync(social)))
+        routes.MapCall<TokenRequest>(Routes.LinkAccount, async (http, social) =>
+                await LinkAsync(http.Caller(), await IdOfAsync(social)))
             .RequireAuthorization();
         routes.MapCall(Routes.Refresh, (HttpContext _, TokenRequest session) => RefreshAsync(session.Token));
-        routes.MapCall<TokenRequest>(Routes.SignOut, (_, session) => store.RunAsync(tables => tables.DeleteSession(Hash(session.Token))));
+        routes.MapCall<TokenRequest>(Routes.SignOut, (_, session) =>
+            store.RunAsync(tables => tables.DeleteSession(Hash(session.Token))));
     }
 
     Task<SignInReply> SignInAsync(string? socialId) => store.RunAsync(tables =>
@@ -49,8 +52,12 @@ internal sealed class AccountService(Store store, Tokens tokens)
         await tokens.SubjectOfAsync(Tokens.Social, social.Token)
         ?? throw Refusal.Unauthorized("Log in to the social account again.", AuthError.InvalidCredential);
 
-    SignInReply Reply(Tables tables, string uid, string refreshToken) =>
-        new(uid, IsAnonymous: tables.SocialIdOf(uid) is null, tokens.Issue(Tokens.Game, uid), tokens.Lifetime.TotalSeconds, refreshToken);
+    SignInReply Reply(Tables tables, string uid, string refreshToken) => new(
+        uid,
+        IsAnonymous: tables.SocialIdOf(uid) is null,
+        IdToken: tokens.Issue(Tokens.Game, uid),
+        ExpiresIn: tokens.Lifetime.TotalSeconds,
+        refreshToken);
 
     static byte[] Hash(string refreshToken) => SHA256.HashData(Encoding.UTF8.GetBytes(refreshToken));
 }

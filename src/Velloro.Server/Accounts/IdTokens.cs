@@ -12,7 +12,8 @@ internal static class IdTokens
     // The core alone, because the usual registration brings a key ring that it keeps in the player's home folder.
     public static IServiceCollection AddIdTokens(this IServiceCollection services)
     {
-        services.AddSingleton<Tokens>().AddWebEncoders().AddAuthorization().AddAuthenticationCore(all => all.DefaultScheme = Scheme);
+        services.AddSingleton<Tokens>().AddWebEncoders().AddAuthorization();
+        services.AddAuthenticationCore(all => all.DefaultScheme = Scheme);
         new AuthenticationBuilder(services).AddScheme<JwtBearerOptions, JwtBearerHandler>(Scheme, configureOptions: null);
         services.AddOptions<JwtBearerOptions>(Scheme).Configure<Tokens, Store>((bearer, tokens, store) =>
         {

@@ -23,7 +23,8 @@ internal sealed class SocialService(Store store, Tokens tokens, ServerSettings s
         if (name.Length is < MinNameLength or > MaxNameLength || name.Any(char.IsControl))
             throw Refusal.Malformed($"A name has {MinNameLength} to {MaxNameLength} characters.", AuthError.InvalidName);
         if (request.Password.Length is < MinPasswordLength or > MaxPasswordLength)
-            throw Refusal.Malformed($"A password has {MinPasswordLength} to {MaxPasswordLength} characters.", AuthError.WeakPassword);
+            throw Refusal.Malformed(
+                $"A password has {MinPasswordLength} to {MaxPasswordLength} characters.", AuthError.WeakPassword);
 
         var account = new SocialAccount(RandomIds.Next(), name, hasher.HashPassword(name, request.Password));
         if (!await store.RunAsync(tables => tables.TryAddSocialAccount(account)))
@@ -36,7 +37,8 @@ internal sealed class SocialService(Store store, Tokens tokens, ServerSettings s
         if (await store.RunAsync(tables => tables.FindSocialAccount(Fold(request.Name))) is { } account)
         {
             CountAttempt(account);
-            if (hasher.VerifyHashedPassword(account.Name, account.PasswordHash, request.Password) != PasswordVerificationResult.Failed)
+            var verdict = hasher.VerifyHashedPassword(account.Name, account.PasswordHash, request.Password);
+            if (verdict != PasswordVerificationResult.Failed)
                 return Admit(account);
         }
         throw Refusal.Unauthorized("The name or the password is wrong.", AuthError.WrongNameOrPassword);
@@ -50,7 +52,7 @@ internal sealed class SocialService(Store store, Tokens tokens, ServerSettings s
         {
             var (count, last) = failuresByAccount.GetValueOrDefault(account.Id);
             if (count >= settings.PasswordAttempts && now - last < settings.PasswordPause)
-                throw new Refusal(StatusCodes.Status429TooManyRequests, "Too many tries. Wait a moment.", AuthError.TooManyAttempts);
+                throw Refusal.TooOften("Too many tries. Wait a moment.", AuthError.TooManyAttempts);
             failuresByAccount[account.Id] = (count + 1, now);
         }
     }

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Velloro.Server;
 
-/// <summary>What one player does to another, and so cannot write to the tree directly: befriend, unfriend and challenge.</summary>
+/// <summary>What one player does to another, which the tree's rules do not allow: befriend, unfriend and challenge.</summary>
 internal sealed class FunctionService(Store store, PushService push, ServerSettings settings)
 {
     public void Map(IEndpointRouteBuilder routes)

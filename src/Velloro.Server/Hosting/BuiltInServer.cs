@@ -28,6 +28,7 @@ public sealed class BuiltInServer : IAsyncDisposable
     /// <summary>Completes when this process runs the server, be it from the start or after taking over.</summary>
     public Task Hosting { get; private set; } = Task.CompletedTask;
 
+    string LockFile => Path.Combine(options.DataFolder, "lock");
     string AddressFile => Path.Combine(options.DataFolder, "address");
 
     string? LastAddress =>
@@ -107,7 +108,7 @@ public sealed class BuiltInServer : IAsyncDisposable
     {
         try
         {
-            ownership = File.Open(Path.Combine(options.DataFolder, "lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            ownership = File.Open(LockFile, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
             return true;
         }
         catch (IOException)

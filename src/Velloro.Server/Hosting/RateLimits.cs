@@ -28,6 +28,7 @@ internal static class RateLimits
         var caller = AddressOf(http);
         return IsExempt(http, settings)
             ? RateLimitPartition.GetNoLimiter(caller)
-            : RateLimitPartition.GetFixedWindowLimiter(caller, _ => new() { PermitLimit = permits, Window = TimeSpan.FromMinutes(1) });
+            : RateLimitPartition.GetFixedWindowLimiter(
+                caller, _ => new() { PermitLimit = permits, Window = TimeSpan.FromMinutes(1) });
     }
 }

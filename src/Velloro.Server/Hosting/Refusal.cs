@@ -8,7 +8,8 @@ internal sealed class Refusal(int status, string message, AuthError? code = null
     int Status { get; } = status;
     AuthError? Code { get; } = code;
 
-    public static Refusal Malformed(string message, AuthError? code = null) => new(StatusCodes.Status400BadRequest, message, code);
+    public static Refusal Malformed(string message, AuthError? code = null) =>
+        new(StatusCodes.Status400BadRequest, message, code);
 
     public static Refusal Unauthorized(string message, AuthError code) => new(StatusCodes.Status401Unauthorized, message, code);
 
@@ -19,6 +20,8 @@ internal sealed class Refusal(int status, string message, AuthError? code = null
     public static Refusal Conflict(string message, AuthError? code = null) => new(StatusCodes.Status409Conflict, message, code);
 
     public static Refusal TooLarge(string message) => new(StatusCodes.Status413PayloadTooLarge, message);
+
+    public static Refusal TooOften(string message, AuthError code) => new(StatusCodes.Status429TooManyRequests, message, code);
 
     /// <summary>The middleware that gives every refusal its body, those of the framework included.</summary>
     public static async Task AnswerAsync(HttpContext http, RequestDelegate next)

@@ -19,7 +19,7 @@ public sealed class VelloroServer : IAsyncDisposable
         Address = url.Uri.GetLeftPart(UriPartial.Authority) + (certificate?.Fingerprint is { } pin ? $"#{pin}" : "");
     }
 
-    /// <summary>What a player passes as <c>--server</c>, with the fingerprint to pin if the server made its certificate.</summary>
+    /// <summary>What a player passes as <c>--server</c>, with a fingerprint if the server made its certificate.</summary>
     public string Address { get; }
 
     /// <summary>Where it listens, free ports filled in. A server started with these takes its place.</summary>

@@ -3,7 +3,8 @@ namespace Velloro.Server;
 /// <summary>The few pages that the game opens in a browser. They are fixed texts and show nothing from the request.</summary>
 internal static class PlainPages
 {
-    static readonly string[] All = [Routes.StorePage, Routes.TermsPage, Routes.PrivacyPage, Routes.CreditsPage, Routes.InvitationPage];
+    static readonly string[] All =
+        [Routes.StorePage, Routes.TermsPage, Routes.PrivacyPage, Routes.CreditsPage, Routes.InvitationPage];
 
     public static void Map(IEndpointRouteBuilder routes)
     {

@@ -11,8 +11,8 @@ internal sealed class Store : IDisposable
 
     public Store(ServerOptions options)
     {
-        var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(options.DataFolder, "velloro.db"), Pooling = false };
-        connection = new SqliteConnection(source.ToString());
+        var file = Path.Combine(options.DataFolder, "velloro.db");
+        connection = new(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
         connection.Open();
         tables = new Tables(connection, options.Time);
     }

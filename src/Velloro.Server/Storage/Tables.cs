@@ -89,8 +89,9 @@ internal sealed class Tables
     public long BytesStoredFor(string uid) =>
         Rows(row => row.GetInt64(0), "SELECT coalesce(sum(octet_length(json)), 0) FROM nodes WHERE uid = $1", uid)[0];
 
-    public List<string> OwnersOfNodesWrittenBy(string node, DateTimeOffset moment) =>
-        Rows(row => row.GetString(0), "SELECT uid FROM nodes WHERE node = $1 AND written_at <= $2", node, moment.ToUnixTimeMilliseconds());
+    public List<string> OwnersOfNodesWrittenBy(string node, DateTimeOffset moment) => Rows(
+        row => row.GetString(0),
+        "SELECT uid FROM nodes WHERE node = $1 AND written_at <= $2", node, moment.ToUnixTimeMilliseconds());
 
     public void AddLink(string code, string uid) => Execute("INSERT INTO links VALUES ($1, $2)", code, uid);
 

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Velloro.Server;
 
-/// <summary>Works on trees in their stored form, which has objects and plain values but no arrays, nulls or empty objects.</summary>
+/// <summary>Works on trees in their stored form: objects and plain values, without arrays, nulls or empty objects.</summary>
 internal static class JsonTree
 {
     public static JsonNode? Get(JsonNode? tree, params ReadOnlySpan<string> path)
@@ -13,7 +13,7 @@ internal static class JsonTree
         return tree;
     }
 
-    /// <summary>Null removes the node at the path and all that this leaves empty. Answers with the tree's root afterwards.</summary>
+    /// <summary>Null removes the node at the path and all that this leaves empty. Answers with the new root.</summary>
     public static JsonNode? Set(JsonNode? tree, ReadOnlySpan<string> path, JsonNode? value)
     {
         if (path.IsEmpty)
@@ -47,5 +47,7 @@ internal static class JsonTree
     public static string? Text(JsonNode? node) => node is JsonValue value && value.TryGetValue(out string? text) ? text : null;
 
     static int IndexOf(string key) =>
-        int.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out var index) && KeyOf(index) == key ? index : int.MaxValue;
+        int.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out var index) && KeyOf(index) == key
+            ? index
+            : int.MaxValue;
 }

@@ -32,8 +32,10 @@ internal sealed class TreeReader(ServerSettings settings)
         RequireDepth(depth);
         return json.ValueKind switch
         {
-            JsonValueKind.Object => Members(json.EnumerateObject().Select(member => (Key(Decode(() => member.Name)), member.Value)), depth),
-            JsonValueKind.Array => Members(json.EnumerateArray().Select((item, index) => (JsonTree.KeyOf(index), item)), depth),
+            JsonValueKind.Object =>
+                Members(json.EnumerateObject().Select(member => (Key(Decode(() => member.Name)), member.Value)), depth),
+            JsonValueKind.Array =>
+                Members(json.EnumerateArray().Select((item, index) => (JsonTree.KeyOf(index), item)), depth),
             JsonValueKind.String => JsonValue.Create(Decode(json.GetString)),
             _ => JsonValue.Create(json),
         };

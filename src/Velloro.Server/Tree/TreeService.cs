@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Velloro.Server;
 
-/// <summary>The JSON tree over REST. A request is checked as a whole, and its writes are made all together or not at all.</summary>
+/// <summary>The JSON tree over REST. A request is checked as a whole, and its writes are all made or none.</summary>
 internal sealed class TreeService
 {
     const string Suffix = ".json";
@@ -31,7 +31,8 @@ internal sealed class TreeService
     public void Map(IEndpointRouteBuilder routes)
     {
         var tree = routes.MapGroup(Routes.Tree + "/{**path}").RequireAuthorization();
-        tree.MapGet("", async http => await http.ReplyAsync(JsonTree.RestoreArrays(await ReadAsync(http.Caller(), PathOf(http)))));
+        tree.MapGet("", async http =>
+            await http.ReplyAsync(JsonTree.RestoreArrays(await ReadAsync(http.Caller(), PathOf(http)))));
         tree.MapPut("", async http =>
         {
             await PutAsync(http, PathOf(http));

@@ -129,7 +129,8 @@ public class SignInTests
 
         await guest.Auth.LinkAsync(await guest.Social.RegisterAsync("Ada", "long enough"));
         Assert.Equal(new User(uid, IsAnonymous: false), guest.Auth.CurrentUser);
-        Assert.Equal(guest.Auth.CurrentUser, await laptop.Auth.SignInAsync(await laptop.Social.LogInAsync(" ada", "long enough")));
+        await laptop.Auth.SignInAsync(await laptop.Social.LogInAsync(" ada", "long enough"));
+        Assert.Equal(guest.Auth.CurrentUser, laptop.Auth.CurrentUser);
 
         await FailsAsync(AuthError.CredentialAlreadyInUse, rival.Auth.LinkAsync(laptop.Social.AccessToken!));
         Assert.True(rival.Auth.CurrentUser!.IsAnonymous);
@@ -179,7 +180,7 @@ public class SignInTests
 
         if (OperatingSystem.IsWindows())
             return;
-        foreach (var path in new[] { file, "signing.key", "certificate.pfx" })
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(server.DataFolder, path)));
+        foreach (var path in new[] { file, $"{server.DataFolder}/signing.key", $"{server.DataFolder}/certificate.pfx" })
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
     }
 }

@@ -15,9 +15,8 @@ public sealed class ProcessTests : IDisposable
     [Fact]
     public async Task A_killed_server_has_every_acknowledged_write_whole_and_honours_its_tokens()
     {
-        var program = typeof(VelloroServer).Assembly.Location;
-        using var process = Process.Start(
-            new ProcessStartInfo("dotnet", [program, "--urls", "https://127.0.0.1:0", "--data", folder]) { RedirectStandardOutput = true })!;
+        string[] command = [typeof(VelloroServer).Assembly.Location, "--urls", "https://127.0.0.1:0", "--data", folder];
+        using var process = Process.Start(new ProcessStartInfo("dotnet", command) { RedirectStandardOutput = true })!;
         try
         {
             var address = await PrintedAddressAsync(process).WaitAsync(Patience);
@@ -31,7 +30,8 @@ public sealed class ProcessTests : IDisposable
             {
                 for (var count = 1; ; count++)
                 {
-                    await device.WriteAsync("", $$"""{"users-data/ME/w{{writer}}":{{count}},"friends/ME/w{{writer}}":{{count}}}""", "PATCH");
+                    var patch = $$"""{"users-data/ME/w{{writer}}":{{count}},"friends/ME/w{{writer}}":{{count}}}""";
+                    await device.WriteAsync("", patch, "PATCH");
                     acknowledged[writer] = count;
                     if (acknowledged.Min() >= 20)
                         process.Kill();

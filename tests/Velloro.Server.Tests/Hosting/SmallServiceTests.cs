@@ -62,7 +62,8 @@ public class SmallServiceTests
             await server.RestartAsync();
             using var database = new SqliteConnection($"Data Source={server.DataFolder}/velloro.db;Pooling=false");
             database.Open();
-            return new SqliteCommand("SELECT coalesce(group_concat(json ->> 'summary'), '') FROM reports", database).ExecuteScalar();
+            using var query = new SqliteCommand("SELECT coalesce(group_concat(json ->> 'summary'), '') FROM reports", database);
+            return query.ExecuteScalar();
         }
 
         foreach (var (summary, days) in new[] { ("oldest", 30), ("warning", 3), ("error", 30), ("forever", 9999) })
@@ -79,7 +80,8 @@ public class SmallServiceTests
     {
         await using var server = await TestServer.StartAsync();
         var browser = server.Device();
-        foreach (var page in new[] { Routes.StorePage, Routes.TermsPage, Routes.PrivacyPage, Routes.CreditsPage, Routes.InvitationPage })
+        string[] pages = [Routes.StorePage, Routes.TermsPage, Routes.PrivacyPage, Routes.CreditsPage, Routes.InvitationPage];
+        foreach (var page in pages)
             Assert.Contains("<h1>", Accepted(await browser.SendAsync("GET", page + "/")));
         Refused(404, await browser.SendAsync("GET", "/pages/layout"));
     }

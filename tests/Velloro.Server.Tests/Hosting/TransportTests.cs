@@ -36,15 +36,18 @@ public class TransportTests
         await using var hub = device.Hubs.Create(Routes.PushHub);
         await device.Hubs.StartAsync(hub);
 
-        OnlineServices At(string pin) => server.Device(options => options with { Address = ServerAddress.Parse(server.Address.Url(pin)) });
-        Assert.Contains("does not match", (await Assert.ThrowsAsync<AuthException>(At($"#{Pin}").Auth.SignInAsGuestAsync)).Message);
+        OnlineServices At(string pin) =>
+            server.Device(options => options with { Address = ServerAddress.Parse(server.Address.Url(pin)) });
+        var wrongPin = await Assert.ThrowsAsync<AuthException>(At($"#{Pin}").Auth.SignInAsGuestAsync);
+        Assert.Contains("does not match", wrongPin.Message);
         Assert.False(await At("").IsReachableAsync());
 
         // An impostor at the same address, while the device still holds a token that the impostor would accept.
         File.Delete(Path.Combine(server.DataFolder, "certificate.pfx"));
         await server.RestartAsync();
         await using var second = device.Hubs.Create(Routes.PushHub);
-        Assert.Contains("does not match", (await Assert.ThrowsAnyAsync<Exception>(() => device.Hubs.StartAsync(second))).ToString());
+        var impostor = await Assert.ThrowsAnyAsync<Exception>(() => device.Hubs.StartAsync(second));
+        Assert.Contains("does not match", impostor.ToString());
     }
 
     [Fact]

@@ -15,8 +15,8 @@ public static class Requests
         this OnlineServices device, string method, string route, string? body = null, string? bearer = null)
     {
         // The address goes out exactly as written, so that it is the server which has to cope with it.
-        var url = new Uri(device.Address.Url(route), new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true });
-        using var request = new HttpRequestMessage(new(method), url);
+        var verbatim = new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true };
+        using var request = new HttpRequestMessage(new(method), new Uri(device.Address.Url(route), verbatim));
         if (body is not null)
             request.Content = new StringContent(body, Encoding.UTF8, "application/json");
         if (bearer is not null)

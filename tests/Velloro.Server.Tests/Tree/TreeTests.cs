@@ -48,7 +48,8 @@ public class TreeTests
         Assert.Equal("9", await me.ReadAsync($"users-rating/{other.Uid()}"));
         Assert.Equal("7", await me.ReadAsync("day-stamp"));
 
-        using var request = new HttpRequestMessage(HttpMethod.Get, $"/db/default-user-data.json?auth={await me.Auth.GetIdTokenAsync()}");
+        var token = await me.Auth.GetIdTokenAsync();
+        using var request = new HttpRequestMessage(HttpMethod.Get, $"/db/default-user-data.json?auth={token}");
         request.Headers.Add("Accept-Encoding", "gzip,deflate");
         using var reply = await me.Http.SendAsync(request);
         Assert.Equal(["gzip"], reply.Content.Headers.ContentEncoding);
