@@ -2,6 +2,7 @@ using Velloro.Online;
 using Velloro.Scenes.Boot;
 using Velloro.Scenes.Login;
 using Velloro.Scenes.Menu;
+using Velloro.Scenes.Models;
 using Velloro.Scenes.Sound;
 
 namespace Velloro.Scenes;
@@ -15,6 +16,7 @@ public static class Launcher
     {
         Services.Use(online);
         Config.Load(ContentFolder.Root);
+        Config.Prefabs.portraits = type => Robots.Portraits(type.name);
         Sounds.Define();
         NotificationTemplates.Build();
 
