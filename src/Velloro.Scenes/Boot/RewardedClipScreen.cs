@@ -12,8 +12,8 @@ static class RewardedClipScreen
         var stage = new Image(new Shape(Theme.Raised, Theme.Radius) { FillBottom = Theme.Sunken }) { ClipsChildren = true }.Tall(560).Add(
             Kit.Icon(Art.Icon("hole"), 250).Shifted(Hole.X, Hole.Y).As(out var hole),
             Kit.Ring(Theme.Own, 6).Sized(300).As(out var charge),
-            Kit.Icon(Art.Icon("app"), 190).Tinted(Color.Lerp(Theme.Enemy, Theme.Text, 0.3f)).As(out var rival),
-            Kit.Icon(Art.Icon("app"), 190).As(out var hero),
+            Kit.Icon(Robots.Portraits("BulwarkA", Theme.Enemy)[0], 240).As(out var rival),
+            Kit.Icon(Robots.Portraits("PicoA")[0], 240).As(out var hero),
             Kit.Label(Theme.Display with { Glow = 14 }).Anchor(Corner.Top, 0, 40).As(out var slogan));
         Image[] loot = [.. Enumerable.Range(0, 14).Select(i => Kit.Icon(i % 3 == 0 ? Art.Gem : Art.Coin, 76))];
 

@@ -38,9 +38,9 @@ public static class Robots
     }
 
     /// <summary>The robot on a turntable that swings to either side, so that its face never leaves the picture.</summary>
-    public static Sprite[] Portraits(string typeName) => Portrait.Turntable(
+    public static Sprite[] Portraits(string typeName, Color? side = null) => Portrait.Turntable(
         typeName,
-        () => Assemble(typeName, Theme.Own, out _, out _, out _).Add(Decals.Shadow(1.25f).At(0, -0.05f, -0.06f)),
+        () => Assemble(typeName, side ?? Theme.Own, out _, out _, out _).Add(Decals.Shadow(1.25f).At(0, -0.05f, -0.06f)),
         new Lens(new(0, -8.4f, 4.3f), new(0, 0, 0.92f), 18.5f),
         Enumerable.Range(0, PortraitFrames).Select(frame => 0.55f * MathF.Sin(MathF.Tau * frame / PortraitFrames)));
 

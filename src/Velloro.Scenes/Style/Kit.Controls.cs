@@ -16,7 +16,7 @@ public static partial class Kit
     /// <summary>Just the words, for what opens a page elsewhere.</summary>
     public static Button Link(string text)
     {
-        var caption = Label(Theme.Caption, text).Centered();
+        var caption = Label(Theme.Small, text).Centered();
         return new Button { Caption = caption }.Named(text).Pad(18, 10).Add(caption);
     }
 
