@@ -63,7 +63,8 @@ public sealed class DBG : Behaviour
         if (message == NotABug)
             return;
 
-        List<KeyValuePair<string, string>> fields = [new("Level", $"{level}"), new("Message", $"{message}\n{exception?.StackTrace}")];
+        List<KeyValuePair<string, string>> fields =
+            [new("Level", $"{level}"), new("Message", $"{message}\n{exception?.StackTrace}")];
         if (exception is not null)
             fields.Add(new("StackTrace", exception.StackTrace ?? ""));
         queue.Enqueue(new($"{level}: {message}", Time.UtcNow.AddDays(level == LogLevel.Error ? 30 : 3), fields));

@@ -8,7 +8,9 @@ public sealed class RewardTable
     /// <summary>Draws one of a tier's rewards by weight; -1 when the tier has none.</summary>
     public int SelectRewardIndex(int tier, bool canAcceptTrash)
     {
-        var candidates = rewards.Index().Where(entry => entry.Item.tier == tier && (canAcceptTrash || !entry.Item.isTrash)).ToList();
+        var candidates = rewards.Index()
+            .Where(entry => entry.Item.tier == tier && (canAcceptTrash || !entry.Item.isTrash))
+            .ToList();
         if (candidates.Exists(entry => entry.Item.posibility > 0))
             candidates.RemoveAll(entry => entry.Item.posibility <= 0);
 

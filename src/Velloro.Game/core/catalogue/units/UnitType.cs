@@ -62,10 +62,10 @@ public sealed class UnitType : PurchasableItem
     public TimeSpan CalculateAssembleTime(IEnumerable<Part?> secondaryParts)
     {
         var extras = secondaryParts.OfType<Part>().ToList();
+        double factor = 1 + extras.Sum(part => part.timeCostWeight) * Config.Resources.TimePartsPanelty(extras.Count);
 
-        // In single precision like the weights: widened, their rounding error would tip round prices over by a gem.
-        var seconds = buildTime * 60 * (1 + extras.Sum(part => part.timeCostWeight) * Config.Resources.TimePartsPanelty(extras.Count));
-        return TimeSpan.FromSeconds(Math.Round(seconds, 1));
+        // Rounded, or the weights' binary error would tip a whole number of gems over to the next.
+        return TimeSpan.FromSeconds(Math.Round(buildTime * 60 * factor, 1));
     }
 
     static float Relative(float value, float min, float max) => (value - min) / (max - min);

@@ -4,7 +4,6 @@ namespace Assets.Kestrune.Scripts.Configs;
 sealed partial class ContentRules
 {
     const string RankLetters = "ABC";
-    const int PrimaryParts = 3;
     const int MostExtraParts = 3;
 
     // Size follows mass, and heavier neighbours would overlap on the starting grid.
@@ -49,11 +48,12 @@ sealed partial class ContentRules
     {
         Require(type, type.rank, type.rank == rank, $"must be {rank}: a group lists its ranks in order");
         Require(type, type.name, type.name == name, $"must be \"{name}\"");
-        Require(type, type.primaryParts, type.primaryParts.Length == PrimaryParts && type.primaryParts.Distinct().Count() == PrimaryParts,
+        Require(type, type.primaryParts, type.primaryParts is [var a, var b, var c] && a != b && b != c && a != c,
             "must be three different parts");
         Require(type, type.primaryParts, type.primaryParts.All(part => part.rank != Part.JunkRank), "must not hold junk");
         Require(type, type.batteryConsumption, type.batteryConsumption > 0, "must be above 0");
-        Require(type, type.mass, type.mass > 0 && HeaviestOf(type) <= MostMass, "must be above 0, and at most 2.4 fully grown and buffed");
+        Require(type, type.mass, type.mass > 0 && HeaviestOf(type) <= MostMass,
+            "must be above 0, and at most 2.4 fully grown and buffed");
         CheckPrice(type);
     }
 
@@ -62,7 +62,8 @@ sealed partial class ContentRules
         var rules = config.unitStaticConfiguration;
         var built = config.parts.Max(part => Math.Max(part.mass.x * MostExtraParts, part.mass.y * MostExtraParts - 1));
         var grown = MathF.Ceiling(type.massPosibility) * (rules.maxLevel - 1);
-        var buff = config.formations.SelectMany(formation => formation.cells).Max(cell => cell.buff == BuffType.Mass ? cell.amount : 0);
+        var buff = config.formations.SelectMany(formation => formation.cells)
+            .Max(cell => cell.buff == BuffType.Mass ? cell.amount : 0);
         return (type.mass + (built + grown) * rules.additionalStatsMass) * (1 + buff);
     }
 
@@ -74,7 +75,8 @@ sealed partial class ContentRules
         foreach (var formation in config.formations)
         {
             CheckCoinPrice(formation);
-            Require(formation, formation.name, reader.HasPicture(formation.IconName), $"has no picture art/{formation.IconName}.svg");
+            Require(formation, formation.name, reader.HasPicture(formation.IconName),
+                $"has no picture art/{formation.IconName}.svg");
             var places = formation.cells.Select(cell => cell.Index).Distinct().Count();
             Require(formation, formation.cells, places == FormationType.TEAM_SIZE && places == formation.cells.Length,
                 "must be five different cells");

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Assets.Kestrune.Scripts.Configs;
 
-/// <summary>What the game takes for granted about its content. A broken rule stops the start, not a later match or purchase.</summary>
+/// <summary>What the game takes for granted about its content. A broken rule stops the start instead of a later match.</summary>
 sealed partial class ContentRules(Config config, ContentReader reader)
 {
     public void Check()
@@ -68,8 +68,9 @@ sealed partial class ContentRules(Config config, ContentReader reader)
         }
     }
 
-    /// <summary>Unless the rule holds, blames the field of <paramref name="owner"/> that is passed as <paramref name="value"/>.</summary>
-    void Require(object owner, object? value, bool holds, string problem, [CallerArgumentExpression(nameof(value))] string field = "")
+    /// <summary>Unless the rule holds, blames the owner's field that is passed as <paramref name="value"/>.</summary>
+    void Require(object owner, object? value, bool holds, string problem,
+        [CallerArgumentExpression(nameof(value))] string field = "")
     {
         if (!holds)
             throw reader.PlaceOf(owner, field.Split('.')[^1]).Fault(problem);
