@@ -1,7 +1,7 @@
 namespace Assets.Kestrune.Scripts.Configs;
 
 /// <summary>What fuel, time and task slots cost.</summary>
-public sealed partial class ResourceConfigs
+public sealed class ResourceConfigs
 {
     // The factor on a build's surcharge, by its number of extra parts.
     public float[] assembleCoinCostPartsPanelty = [0, 1, 1.5f, 2];
@@ -25,6 +25,10 @@ public sealed partial class ResourceConfigs
     public TimeSpan FuelChargingDelay => TimeSpan.FromMinutes(fuelChargingDelay);
 
     public int GemPriceOf(double minutes) => (int)Math.Ceiling(minutes / gemPerMinute);
+
+    public int GemPriceOf(Unit unit) => gemPriceTableOfUnit.GetClamp(unit.level - 1);
+
+    public int CoinPriceOf(Unit unit) => (int)MathF.Round(coinPriceRate * (unit.unitType.priceCoins * unit.level));
 
     /// <summary>The gems that the next task slot costs a player who has <paramref name="slot"/> of them.</summary>
     public int PriceOfExtraTaskSlot(int slot) => extraTaskSlotPrices.GetClamp(slot - Config.MinTaskSlot);
