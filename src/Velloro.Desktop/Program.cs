@@ -1,3 +1,4 @@
+using Assets.Kestrune.Scripts.Configs;
 using Velloro.Desktop;
 
 Log.Written += (level, message) => (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine($"{level}: {message}");
@@ -6,7 +7,7 @@ try
     if (LaunchOptions.Parse(args) is { } options) DesktopGame.Play(options);
     return 0;
 }
-catch (StartupException failure)
+catch (Exception failure) when (failure is StartupException or ContentException)
 {
     Console.Error.WriteLine($"Velloro: {failure.Message.ReplaceLineEndings(" ")}");
     return 1;

@@ -56,6 +56,7 @@ public class PriceTests
         Assert.Equal([3], Draws(2, trash: false).Distinct());
         Assert.Equal([-1], Draws(3, trash: true).Distinct());
 
-        IEnumerable<int> Draws(int tier, bool trash) => Enumerable.Range(0, 1000).Select(_ => table.SelectRewardIndex(tier, trash));
+        IEnumerable<int> Draws(int tier, bool trash) =>
+            Enumerable.Range(0, 1000).Select(_ => table.SelectRewardIndex(tier, trash));
     });
 }

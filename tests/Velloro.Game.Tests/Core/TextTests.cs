@@ -15,7 +15,8 @@ public class TextTests
     public void A_translation_falls_back_to_English_and_then_to_the_first(string languages, string device, string chosen)
     {
         CultureInfo.CurrentUICulture = new(device);
-        Text[] texts = [.. languages.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select((code, i) => new Text(code, $"{i}"))];
+        var codes = languages.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        Text[] texts = [.. codes.Select((code, i) => new Text(code, $"{i}"))];
 
         Assert.Equal(chosen, texts.Get());
     }
@@ -47,7 +48,10 @@ public class TextTests
         var texts = Config.Script;
         var product = new ShopPurchaseItem
         {
-            name = "Gems", image = Config.UI.gemIcon, priceType = ResourceType.Advertisement, productAmount = 1000,
+            name = "Gems",
+            image = Config.UI.gemIcon,
+            priceType = ResourceType.Advertisement,
+            productAmount = 1000,
         };
         var build = new AssembleUnitTask { unitType = new() { name = "PicoB", primaryParts = [], buildTime = 26 * 60 } };
 
