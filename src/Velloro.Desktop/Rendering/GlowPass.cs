@@ -14,7 +14,7 @@ sealed class GlowPass(GL gl)
     readonly ScreenPass gather = new(gl, "gather.frag"), blur = new(gl, "blur.frag");
     RenderTarget? light, scratch;
 
-    public GpuTexture Draw(GpuTexture scene)
+    public GpuTexture Draw(SceneTarget scene)
     {
         var size = new SKSizeI(Math.Max(1, scene.Size.Width / Shrink), Math.Max(1, scene.Size.Height / Shrink));
         if (light?.Size != size || scratch is null)
@@ -24,19 +24,20 @@ sealed class GlowPass(GL gl)
             (light, scratch) = (new(gl, size), new(gl, size));
         }
 
-        Run(gather, scene, light, Vector2.One);
+        light.DrawInto();
+        gather.Draw(scene);
         for (var step = 1; step == 1 || step * OneRoundHeight / 2 < scene.Size.Height; step *= 2)
         {
-            Run(blur, light.Texture, scratch, Vector2.UnitX * step);
-            Run(blur, scratch.Texture, light, Vector2.UnitY * step);
+            Blur(light.Texture, scratch, Vector2.UnitX * step);
+            Blur(scratch.Texture, light, Vector2.UnitY * step);
         }
         return light.Texture;
     }
 
-    static void Run(ScreenPass pass, GpuTexture from, RenderTarget to, Vector2 texels)
+    void Blur(GpuTexture from, RenderTarget to, Vector2 texels)
     {
-        to.Bind();
-        pass.Use().Set("stride", new Vector4(texels.X / from.Size.Width, texels.Y / from.Size.Height, 0, 0));
-        pass.Draw(from);
+        to.DrawInto();
+        blur.Use().Set("stride", new Vector4(texels.X / from.Size.Width, texels.Y / from.Size.Height, 0, 0));
+        blur.Draw(from);
     }
 }

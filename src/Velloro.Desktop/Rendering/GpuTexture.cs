@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Velloro.Desktop;
 
 /// <summary>A picture on the graphics card, with premultiplied alpha.</summary>
-sealed unsafe class GpuTexture : IDisposable
+sealed unsafe class GpuTexture : IPicture, IDisposable
 {
     readonly GL gl;
 

@@ -7,24 +7,24 @@ namespace Velloro.Desktop;
 sealed class RenderTarget : IDisposable
 {
     readonly GL gl;
+    readonly uint framebuffer;
 
     public RenderTarget(GL gl, SKSizeI size)
     {
-        (this.gl, Texture, Handle) = (gl, new GpuTexture(gl, size), gl.GenFramebuffer());
-        Bind();
+        (this.gl, Texture, framebuffer) = (gl, new GpuTexture(gl, size), gl.GenFramebuffer());
+        DrawInto();
         gl.FramebufferTexture2D(
             FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture.Handle, 0);
     }
 
-    public uint Handle { get; }
     public GpuTexture Texture { get; }
     public SKSizeI Size => Texture.Size;
 
-    public void Bind() => gl.DrawInto(Handle, Size);
+    public void DrawInto() => gl.DrawInto(framebuffer, Size);
 
     public void Dispose()
     {
-        gl.DeleteFramebuffer(Handle);
+        gl.DeleteFramebuffer(framebuffer);
         Texture.Dispose();
     }
 }

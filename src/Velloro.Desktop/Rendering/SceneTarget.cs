@@ -3,51 +3,62 @@ using SkiaSharp;
 
 namespace Velloro.Desktop;
 
-/// <summary>Where 3D is drawn: colour and depth, with several samples to a pixel for smooth edges.</summary>
-sealed class SceneTarget : IDisposable
+/// <summary>
+/// Where 3D is drawn: colour and depth, with four samples to a pixel for smooth edges. Shaders read the samples themselves,
+/// which spares a software renderer a whole pass.
+/// </summary>
+sealed class SceneTarget : IPicture, IDisposable
 {
-    // Every OpenGL 3.3 driver has four, the software ones included.
     const uint Samples = 4;
 
     readonly GL gl;
     readonly uint framebuffer, color, depth;
-    readonly RenderTarget resolved;
 
     public SceneTarget(GL gl, SKSizeI size)
     {
-        (this.gl, resolved, framebuffer) = (gl, new RenderTarget(gl, size), gl.GenFramebuffer());
-        Bind();
+        (this.gl, Size, framebuffer) = (gl, size, gl.GenFramebuffer());
+        DrawInto();
         color = Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8);
         depth = Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24);
     }
 
-    public SKSizeI Size => resolved.Size;
+    public SKSizeI Size { get; }
 
-    public void Bind() => gl.DrawInto(framebuffer, Size);
+    public void DrawInto() => gl.DrawInto(framebuffer, Size);
 
-    /// <summary>Averages the samples into a texture, which holds until the next call.</summary>
-    public GpuTexture Resolve()
+    public void Bind(TextureUnit unit)
     {
+        gl.ActiveTexture(unit);
+        gl.BindTexture(TextureTarget.Texture2DMultisample, color);
+    }
+
+    /// <summary>The samples' mean, bottom row first.</summary>
+    public unsafe SKImage Read()
+    {
+        using var mean = new RenderTarget(gl, Size);
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, resolved.Handle);
         gl.BlitFramebuffer(0, 0, Size.Width, Size.Height, 0, 0, Size.Width, Size.Height,
             ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
-        return resolved.Texture;
+
+        using var bitmap = new SKBitmap(Size.Width, Size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        mean.Texture.Bind();
+        gl.GetTexImage(TextureTarget.Texture2D, 0, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bitmap.GetPixels());
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
     }
 
     public void Dispose()
     {
         gl.DeleteFramebuffer(framebuffer);
-        gl.DeleteRenderbuffers([color, depth]);
-        resolved.Dispose();
+        gl.DeleteTextures([color, depth]);
     }
 
     uint Attach(FramebufferAttachment attachment, InternalFormat format)
     {
-        var buffer = gl.GenRenderbuffer();
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
-        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, Samples, format, (uint)Size.Width, (uint)Size.Height);
-        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
-        return buffer;
+        var texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2DMultisample, texture);
+        gl.TexImage2DMultisample(TextureTarget.Texture2DMultisample, Samples, format, (uint)Size.Width, (uint)Size.Height, true);
+        gl.FramebufferTexture(FramebufferTarget.Framebuffer, attachment, texture, 0);
+        return texture;
     }
 }

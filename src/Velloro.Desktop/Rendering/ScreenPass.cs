@@ -16,10 +16,10 @@ sealed class ScreenPass(GL gl, string fragmentFile)
         return program;
     }
 
-    public void Draw(GpuTexture picture)
+    public void Draw(IPicture picture)
     {
         Use();
-        picture.Bind();
+        picture.Bind(TextureUnit.Texture0);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);

@@ -34,11 +34,11 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
         }
     }
 
-    public unsafe SKImage Render(SceneObject model, Lens lens, SKSizeI size)
+    public SKImage Render(SceneObject model, Lens lens, SKSizeI size)
     {
         gl.ResetState();
         var target = pictureTargets[size];
-        target.Bind();
+        target.DrawInto();
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         list.Clear();
         list.Add(model, lens.View, lens.View);
@@ -47,22 +47,19 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
         gl.FrontFace(FrontFaceDirection.CW);
         visuals.Draw(list, lens.Projection((float)size.Width / size.Height) * Matrix4x4.CreateScale(1, -1, 1), cutOut: true);
 
-        using var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        target.Resolve().Bind();
-        gl.GetTexImage(TextureTarget.Texture2D, 0, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bitmap.GetPixels());
+        var image = target.Read();
         skia.ResetContext();
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
+        return image;
     }
 
-    GpuTexture DrawScene(Lens lens, SKSizeI size)
+    SceneTarget DrawScene(Lens lens, SKSizeI size)
     {
         if (scene?.Size != size)
         {
             scene?.Dispose();
             scene = new SceneTarget(gl, size);
         }
-        scene.Bind();
+        scene.DrawInto();
         gl.Clear(ClearBufferMask.DepthBufferBit);
         backdrop.Draw(size);
 
@@ -71,13 +68,13 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
         list.Add(Stage.Persistent, view, view);
         for (var i = 0; i < Stage.Scenes.Count; i++) list.Add(Stage.Scenes[i], view, view);
         visuals.Draw(list, lens.Projection(Screen.Aspect), cutOut: false);
-        return scene.Resolve();
+        return scene;
     }
 
-    void Compose(GpuTexture picture, GlowEffect? effect)
+    void Compose(SceneTarget picture, GlowEffect? effect)
     {
         if (effect is { Enabled: false }) effect = null;
-        (effect is null ? picture : glow.Draw(picture)).Bind(TextureUnit.Texture1);
+        if (effect is not null) glow.Draw(picture).Bind(TextureUnit.Texture1);
 
         gl.DrawInto(0, picture.Size);
         var shader = compose.Use();

@@ -4,5 +4,6 @@ out vec4 color;
 
 void main()
 {
-    color = vec4(texture(picture, vec2(uv.x, 1.0 - uv.y)).rgb, 0.0);
+    ivec2 pixel = ivec2(vec2(uv.x, 1.0 - uv.y) * vec2(textureSize(picture, 0)));
+    color = vec4(texelFetch(picture, pixel, 0).rgb, 0.0);
 }

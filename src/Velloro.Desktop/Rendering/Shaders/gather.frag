@@ -1,17 +1,16 @@
-// Shrinks the scene to a quarter, keeping only the light that glows.
+// Shrinks the scene to a quarter, keeping only the light that glows. One sample of each pixel is enough before a blur.
 
-in vec2 uv;
-uniform sampler2D picture;
-uniform vec4 stride;
+uniform sampler2DMS picture;
 out vec4 color;
-
-vec3 glowAt(float x, float y)
-{
-    vec4 texel = texture(picture, uv + stride.xy * vec2(x, y));
-    return texel.rgb * texel.a;
-}
 
 void main()
 {
-    color = vec4((glowAt(-1.0, -1.0) + glowAt(1.0, -1.0) + glowAt(-1.0, 1.0) + glowAt(1.0, 1.0)) / 4.0, 1.0);
+    ivec2 corner = ivec2(gl_FragCoord.xy) * 4;
+    vec3 sum = vec3(0.0);
+    for (int i = 0; i < 16; i++)
+    {
+        vec4 texel = texelFetch(picture, corner + ivec2(i & 3, i >> 2), 0);
+        sum += texel.rgb * texel.a;
+    }
+    color = vec4(sum / 16.0, 1.0);
 }
