@@ -1,4 +1,3 @@
-using System.Runtime;
 using System.Runtime.InteropServices;
 using Velloro.Online;
 using Velloro.Scenes;
@@ -14,10 +13,6 @@ static class DesktopGame
     public static void Play(LaunchOptions options)
     {
         using var profile = new Profile(options);
-
-        // Spare cores compile ahead what the last start needed.
-        ProfileOptimization.SetProfileRoot(profile.Folder);
-        ProfileOptimization.StartProfile("startup.profile");
 
         var stop = new CancellationTokenSource();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
