@@ -50,7 +50,8 @@ public sealed partial class Database
                 return new PurchaseException<Fuel>(Fuel, failure);
             });
 
-        void SetBaseMining() => Expedition.Instance.BaseMining = MyTeam.Units.Sum(unit => unit?.Mining ?? 0) * Config.Unit.miningScale;
+        void SetBaseMining() =>
+            Expedition.Instance.BaseMining = MyTeam.Units.Sum(unit => unit?.Mining ?? 0) * Config.Unit.miningScale;
     }
 
     /// <summary>

@@ -11,11 +11,9 @@ public sealed partial class Database
         switch (quest.State)
         {
             case QuestState.Refreshing when !forceRefresh:
-                throw new QuestException(
-                    $"Invalid Quest State: Quest slot {questSlot} refreshing is not complete", QuestExceptionCause.InRefreshing, quest);
+                throw InvalidState($"Quest slot {questSlot} refreshing is not complete", QuestExceptionCause.InRefreshing, quest);
             case QuestState.QuestComplete:
-                throw new QuestException(
-                    $"Invalid Quest State: {quest.Type?.name} is complete", QuestExceptionCause.CompletedQuest, quest);
+                throw InvalidState($"{quest.Type?.name} is complete", QuestExceptionCause.CompletedQuest, quest);
             case QuestState.QuestContinue:
                 Quests[questSlot] = Quest.RefreshQuest;
                 break;
@@ -43,7 +41,7 @@ public sealed partial class Database
         using var turn = await NextTurn();
         var (name, slot) = (quest.Type?.name, Array.IndexOf(Quests, quest));
         if (quest.State != QuestState.QuestComplete)
-            throw new QuestException($"Invalid Quest State: Quest {name} is not completed", QuestExceptionCause.NotCompleted, quest);
+            throw InvalidState($"Quest {name} is not completed", QuestExceptionCause.NotCompleted, quest);
         if (slot < 0)
             throw new QuestException($"Quest {name} not found", QuestExceptionCause.NotExists, quest);
 
@@ -68,6 +66,9 @@ public sealed partial class Database
         var needed = PartPair.Each(type.primaryParts, Config.Unit.GetPartRequiredForAssemble());
         return new(needed, type.priceCoins, TimeSpan.FromMinutes(type.buildTime).ToGems());
     }
+
+    static QuestException InvalidState(string problem, QuestExceptionCause cause, Quest quest) =>
+        new($"Invalid Quest State: {problem}", cause, quest);
 
     void SaveQuests() => UserPreferences.Save(Quests, usedQuests);
 }

@@ -37,7 +37,8 @@ public sealed partial class Database
 
         await Commit(Scope.Document, changes =>
         {
-            changes.Money(Gives(ResourceType.Gems), Gives(ResourceType.Coins), Costs(ResourceType.Gems), Costs(ResourceType.Coins));
+            changes.Money(earnedGems: Gives(ResourceType.Gems), earnedCoins: Gives(ResourceType.Coins));
+            changes.Money(spendGems: Costs(ResourceType.Gems), spendCoins: Costs(ResourceType.Coins));
             if (byVideo)
                 changes.Claim(item);
         }, PurchaseFailure(item));

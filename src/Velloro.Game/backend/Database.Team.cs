@@ -41,9 +41,9 @@ public sealed partial class Database
         foreach (var (unit, enabled) in team.Units.Zip(team.Formation.enabled))
         {
             if (unit is null && enabled)
-                throw new SyncException(SaveMyTeamLabel, DatabaseErrorType.Failure, "Incorrect Data");
+                throw Incorrect("Incorrect Data");
             if (unit is not null && (!enabled || Owned(unit) is null))
-                throw new SyncException(SaveMyTeamLabel, DatabaseErrorType.Failure, $"Incorrect Data: character {unit.id} not exists");
+                throw Incorrect($"Incorrect Data: character {unit.id} not exists");
         }
 
         try
@@ -63,6 +63,8 @@ public sealed partial class Database
         KeepTeam(team);
         OnDatabaseSynced();
         return MyTeam;
+
+        static SyncException Incorrect(string message) => new(SaveMyTeamLabel, DatabaseErrorType.Failure, message);
     }
 
     void KeepTeam(TeamData team)

@@ -47,12 +47,16 @@ public sealed partial class Database
         var value = GetSellResource(owned);
         await Commit(
             Scope.Document,
-            changes => changes.RemoveUnit(owned).Money(earnedCoins: value.coins).Money(earnedGems: value.gems).GiveParts(value.parts),
+            changes => changes
+                .RemoveUnit(owned)
+                .Money(earnedCoins: value.coins)
+                .Money(earnedGems: value.gems)
+                .GiveParts(value.parts),
             failure => new SellException<Unit>(unit, failure));
         return value;
     }
 
-    /// <summary>What breaking the unit up would give. The higher its level, the more of its parts come back a rank higher.</summary>
+    /// <summary>What breaking the unit up would give. From level 6 on, some of its parts come back a rank higher.</summary>
     public Resources GetSellResource(Unit unit)
     {
         var (rules, type) = (Config.Unit, unit.unitType);
@@ -63,7 +67,8 @@ public sealed partial class Database
         return new([.. pairs], rules.GetCoinPriceForDisassemble(unit), rules.GetGemPriceForDisassemble(unit));
     }
 
-    public Part? GetPart(int rank, string series) => Config.Parts.LastOrDefault(part => part.rank == rank && part.series == series);
+    public Part? GetPart(int rank, string series) =>
+        Config.Parts.LastOrDefault(part => part.rank == rank && part.series == series);
 
     // A screen may hold the unit as it was before the last sync.
     Unit? Owned(Unit unit) => OwnedUnits.GetValueOrDefault(unit.id ?? "");

@@ -39,7 +39,7 @@ public static class UserPreferences
         Preferences.Set(QuestStoreKey, Scrambler.Scramble(json.ToString()));
     }
 
-    /// <summary>Fills the slots from the store. When it is missing or damaged they get fresh quests, and the result is false.</summary>
+    /// <summary>Fills the slots from the store. False if it was missing or damaged, and they got fresh quests.</summary>
     public static bool Load(Quest[] quests, string?[] assignedQuests)
     {
         try

@@ -1,6 +1,6 @@
 namespace Assets.Kestrune.Scripts.Exceptions;
 
-/// <summary>A failure of a service call. Its message is what failed with which code, then the details or else its cause's.</summary>
+/// <summary>A failed service call. Its message is what failed with which code, then the details or the cause.</summary>
 public abstract class CodedException(string head, string? details, Exception? inner)
     : Exception(BuildMessage(head, string.IsNullOrEmpty(details) ? inner?.Message : details), inner)
 {

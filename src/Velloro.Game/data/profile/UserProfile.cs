@@ -13,6 +13,7 @@ public sealed class UserProfile : IjsonSerializable
     const float Neutral = UserStats.Neutral;
 
     static readonly Counter[] Counters = Enum.GetValues<Counter>();
+    static readonly string[] Keys = [.. Enum.GetNames<Counter>().Select(JsonNamingPolicy.CamelCase.ConvertName)];
 
     readonly IntVar[] counters = [.. Counters.Select(_ => IntVar.zero)];
     readonly UserStats stats = new();
@@ -78,7 +79,7 @@ public sealed class UserProfile : IjsonSerializable
 
     public static string GenerateName() => prefix + Rng.Range(1, 100_000);
 
-    public static string KeyOf(Counter counter) => JsonNamingPolicy.CamelCase.ConvertName(counter.ToString());
+    public static string KeyOf(Counter counter) => Keys[(int)counter];
 
     /// <summary>Books a finished match.</summary>
     public void Add(GameScore score)
