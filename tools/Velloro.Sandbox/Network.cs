@@ -30,6 +30,9 @@ public sealed class Network : DelegatingHandler
     /// <summary>Decides the fate of each request.</summary>
     public Func<Request, Fault>? Faults { get; set; }
 
+    /// <summary>Answers a request in the server's place, unless it gives null.</summary>
+    public Func<Request, HttpResponseMessage?>? Impostor { get; set; }
+
     internal Task WhenHolding => holding.Task;
 
     /// <summary>Keeps matching requests on their way, while frames go on, until <see cref="Release"/>.</summary>
@@ -56,6 +59,7 @@ public sealed class Network : DelegatingHandler
         }
 
         news = true;
+        if (Impostor?.Invoke(request) is { } forged) return forged;
         var fault = Faults?.Invoke(request) ?? Fault.None;
         if (fault == Fault.ServerError) return new(HttpStatusCode.InternalServerError) { RequestMessage = message };
         var answer = fault == Fault.Unreachable ? null : await base.SendAsync(message, cancellationToken);
