@@ -94,7 +94,7 @@ public sealed partial class Database
     public async Task<string?> GetMessageTokenOf(string userId)
     {
         RequireUserId(userId);
-        return (await Send(RequestMethod.GET, $"{KEY_MESSAGE_TOKEN}/{userId}", null))?.Text();
+        return (await Exchange(RequestMethod.GET, $"{KEY_MESSAGE_TOKEN}/{userId}", null))?.Text();
     }
 
     // An id may come from a pasted link, and it goes into a path.

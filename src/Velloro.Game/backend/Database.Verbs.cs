@@ -16,19 +16,34 @@ public sealed partial class Database
 
     /// <summary>The node if it is an object or an array, else null.</summary>
     public async Task<JsonNode?> GetJSON(string url) =>
-        await Send(RequestMethod.GET, url, null) is { } node and not JsonValue ? node : null;
+        await Exchange(RequestMethod.GET, url, null) is { } node and not JsonValue ? node : null;
 
-    public Task Put(string url, string data) => Send(RequestMethod.PUT, url, data);
+    public Task Put(string url, string data) => Exchange(RequestMethod.PUT, url, data);
 
     /// <summary>Sets every node that the body names by its path below the url, all of them or none.</summary>
-    public Task Patch(string url, string data) => Send(RequestMethod.PATCH, url, data);
+    public Task Patch(string url, string data) => Exchange(RequestMethod.PATCH, url, data);
 
     /// <summary>Adds a child, and answers with the key that the server gave it.</summary>
-    public async Task<string> Post(string url, string data) => (await Send(RequestMethod.POST, url, data)).GetString("name", "");
+    public async Task<string> Post(string url, string data) =>
+        (await Exchange(RequestMethod.POST, url, data)).GetString("name", "");
 
-    public Task Delete(string url) => Send(RequestMethod.DELETE, url, null);
+    public Task Delete(string url) => Exchange(RequestMethod.DELETE, url, null);
 
-    async Task<JsonNode?> Send(RequestMethod method, string url, string? data) =>
+    /// <summary>Sends a request that the caller has prepared, as it is.</summary>
+    public async Task Send(HttpRequestMessage prepared)
+    {
+        try
+        {
+            using var reply = await Services.Online.Http.SendAsync(prepared);
+            reply.EnsureSuccessStatusCode();
+        }
+        catch (HttpRequestException failure)
+        {
+            throw new IOException("Network Error: " + failure.Message);
+        }
+    }
+
+    async Task<JsonNode?> Exchange(RequestMethod method, string url, string? data) =>
         ParseReply(method, url, await Call(method, url, data));
 
     async Task<string> Call(RequestMethod method, string url, string? data) =>
