@@ -19,6 +19,7 @@ public static class Launcher
         Config.Prefabs.portraits = type => Robots.Portraits(type.name);
         Sounds.Define();
         NotificationTemplates.Build();
+        Config.Prefabs.partView = () => Kit.PartView().Owner;
 
         Stage.Register(SceneNames.StartScene, BootScene.Build);
         Stage.Register(SceneNames.LoginScene, LoginScene.Build);

@@ -33,6 +33,7 @@ public static partial class Kit
         var backdrop = new Button(new Shape(Theme.Night.WithAlpha(0.72f))) { IsQuiet = true, Back = () => dialog.Back?.Invoke() };
         backdrop.Clicked += clickedBeside;
         (dialog.Body, dialog.HiddenScale) = (body, 0.92f);
+        if (layer == Layer.Dialogs) dialog.Attach(new OverlayInOutEventHandler());
         return dialog.Add(new Canvas(layer).Add(backdrop, body));
     }
 

@@ -1,0 +1,30 @@
+using Assets.Kestrune.Scripts.UI;
+
+namespace Assets.Kestrune.Scripts;
+
+// The dialogs that the screens of the main menu and of the customise scene share.
+public sealed partial class MainMenuScript
+{
+    public required YesNoPrompt yesNoPrompt, yesNoAdPrompt;
+    public required ResourcePurchaseResultPanelBehaviour resourcePurchaseResultPanel;
+    public required QuestRewardPanelBehaviour questRewardPanel;
+
+    public void ShowTaskCompleteResult(TaskCompleteResult result)
+    {
+    }
+
+    public void ShowQuestReward(Resources resources) => questRewardPanel.ShowResults(resources);
+
+    public Task<DialogResult> ShowYesNoPrompt(
+        Sprite? icon, string title, string content, ResourceType priceType, int price,
+        string yes, string no, bool withAdvertisementOption = false) =>
+        (withAdvertisementOption ? yesNoAdPrompt : yesNoPrompt).Show(icon, title, content, yes, no, priceType, price);
+
+    public Task<DialogResult> ShowYesNoPrompt(
+        Sprite? icon, string title, string content, ResourceType priceType, int price, bool withAdvertisementOption = false) =>
+        ShowYesNoPrompt(icon, title, content, priceType, price, Config.Script.yes, Config.Script.no, withAdvertisementOption);
+
+    public Task<DialogResult> ShowResourcePurchaseResult(
+        Sprite image, string title, string ok, ResourceType resourceType, int amount) =>
+        resourcePurchaseResultPanel.Show(image, title, ok, resourceType, amount);
+}

@@ -1,0 +1,24 @@
+namespace Assets.Kestrune.Scripts.UI;
+
+/// <summary>The tile that offers one more task slot. Its grid switches it off and on at every change of the data.</summary>
+public sealed class TaskSlotAddButton : Behaviour
+{
+    public required Label priceLabel;
+
+    static int Price => Config.Resources.PriceOfExtraTaskSlot(Database.Instance.TotalTaskSlots);
+
+    Button button => (Button)Owner;
+
+    public async void OnClick()
+    {
+        if (Database.Instance.Gems >= Price) await Store.PurchaseExtraTaskSlot();
+    }
+
+    protected override void OnCreated() => button.OnClick(OnClick);
+
+    protected override void OnEnabled()
+    {
+        priceLabel.Text = Price.ToString("N0");
+        button.Interactable = Database.Instance.TotalTaskSlots < Config.MaxTaskSlot && Database.Instance.Gems >= Price;
+    }
+}

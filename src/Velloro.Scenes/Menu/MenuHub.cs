@@ -1,0 +1,24 @@
+namespace Velloro.Scenes.Menu;
+
+/// <summary>The main menu's hub, with the dialogs that it opens for every screen.</summary>
+static class MenuHub
+{
+    public static MainMenuScript Build(AnimatedElement home)
+    {
+        var hub = new SceneObject("Hub");
+        return hub.Attach(new MainMenuScript
+        {
+            homePanel = home,
+            yesNoPrompt = Held(Prompts.YesNo(withVideo: false)),
+            yesNoAdPrompt = Held(Prompts.YesNo(withVideo: true)),
+            resourcePurchaseResultPanel = Held(Prompts.PurchaseResult()),
+            questRewardPanel = Held(Prompts.Reward()),
+        });
+
+        T Held<T>(T dialog) where T : Behaviour
+        {
+            hub.Add(dialog.Owner);
+            return dialog;
+        }
+    }
+}

@@ -1,0 +1,86 @@
+namespace Velloro.Scenes.Menu;
+
+/// <summary>The question before something is spent, and the notices of what was gained.</summary>
+static class Prompts
+{
+    public static YesNoPrompt YesNo(bool withVideo)
+    {
+        var (no, yes) = (Kit.Button().Named("No"), Kit.PrimaryButton().Named("Yes"));
+        var video = withVideo ? VideoButton() : null;
+        var dialog = Kit.Dialog(
+            withVideo ? "YesNoAdPrompt" : "YesNoPrompt",
+            withVideo ? 1040 : 900,
+            Kit.DialogTitle().As(out var title),
+            Kit.Row(
+                32,
+                Kit.Icon(null, 190).As(out var picture),
+                Kit.Paragraph().Grow().As(out var text),
+                Price(Kit.Icon(null, 52).As(out var currency), Kit.Label(Theme.Title).As(out var price))),
+            Kit.Choices(video is null ? [no, yes] : [no, video, yes]));
+        var prompt = new YesNoPrompt
+        {
+            titleLabel = title,
+            icon = picture,
+            textLabel = text,
+            priceIcon = currency,
+            priceLabel = price,
+            yesButton = yes,
+            noButton = no,
+            adButton = video,
+        };
+        return dialog.OnBack(prompt.No).Attach(prompt);
+    }
+
+    public static ResourcePurchaseResultPanelBehaviour PurchaseResult()
+    {
+        var dialog = Kit.Dialog(
+            "PurchaseResult",
+            760,
+            Kit.DialogTitle().As(out var title),
+            Kit.Icon(null, 260).As(out var picture),
+            Price(Kit.Icon(null, 64).As(out var currency), Kit.Label(Theme.Display).As(out var amount)),
+            Kit.PrimaryButton("OK").Wide(320).As(out var ok));
+        dialog.ShowStarted += () => Pop(picture);
+        var panel = new ResourcePurchaseResultPanelBehaviour
+        {
+            titleLabel = title,
+            image = picture,
+            resourceIcon = currency,
+            amountLabel = amount,
+            okButton = ok,
+        };
+        return dialog.OnBack(panel.Ok).Attach(panel);
+    }
+
+    public static QuestRewardPanelBehaviour Reward()
+    {
+        var dialog = Kit.Dialog(
+            "QuestReward",
+            960,
+            Kit.DialogTitle("Rewards"),
+            Kit.Icon(Art.Icon("trophy"), 170).As(out var trophy),
+            Kit.Row(
+                Price(Kit.Icon(Art.Coin, 52), Kit.Label(Theme.Title).As(out var coins)),
+                Price(Kit.Icon(Art.Gem, 52), Kit.Label(Theme.Title).As(out var gems))).Anchor(Corner.Center),
+            Kit.Row(16).Anchor(Corner.Center).As(out var parts),
+            Kit.PrimaryButton("Claim").Wide(320).As(out var claim));
+        dialog.Body!.Add(Kit.Confetti().As(out var confetti));
+        dialog.ShowStarted += () => Pop(trophy);
+        var panel = new QuestRewardPanelBehaviour
+        {
+            earnedCoins = coins,
+            earnedGems = gems,
+            partsPanel = parts,
+            confetti = confetti.Emitter,
+        };
+        claim.OnClick(panel.ClaimButtonTapped);
+        return dialog.OnBack(panel.ClaimButtonTapped).Attach(panel);
+    }
+
+    static Image Price(Image icon, Label amount) => Kit.Card(Kit.Amount(icon, amount)).Pad(26, 14).Anchor(Corner.Center);
+
+    static Button VideoButton() => Kit.Button().Named("Watch video").With(new AdvertizementButton())
+        .Add(Kit.Amount(Kit.Icon(Art.Video), Kit.Label(Theme.Heading, "Watch video")).Anchor(Corner.Center));
+
+    static void Pop(Element element) => Tween.Value(element, 0.3f, 1, 0.5f, scale => element.Scale = new(scale), Ease.OutBack);
+}
