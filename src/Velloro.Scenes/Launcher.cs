@@ -1,6 +1,7 @@
 using Velloro.Online;
 using Velloro.Scenes.Boot;
 using Velloro.Scenes.Login;
+using Velloro.Scenes.Match;
 using Velloro.Scenes.Menu;
 using Velloro.Scenes.Models;
 using Velloro.Scenes.Sound;
@@ -24,6 +25,8 @@ public static class Launcher
         Stage.Register(SceneNames.StartScene, BootScene.Build);
         Stage.Register(SceneNames.LoginScene, LoginScene.Build);
         Stage.Register(SceneNames.MainMenuScene, MainMenuScene.Build);
+        Stage.Register(SceneNames.ResultScene, () => [], activeOnTop: true);
+        MatchScene.Register();
 
         Stage.Load(SceneNames.StartScene);
         if (link is not null) online.Links.ReceiveAsync(link).Forget();

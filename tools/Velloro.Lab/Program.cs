@@ -4,6 +4,8 @@ using Velloro.Lab;
 var lab = new RootCommand("Measures the game and its server. Every command ends with name=value lines.")
 {
     new ScreensCommand(),
+    new MatchesCommand(),
+    new DuelsCommand(),
     new ServerCommand(),
 };
 return await lab.Parse(args).InvokeAsync();

@@ -25,6 +25,7 @@ public sealed partial class GlobalScript : RoomMessageRelay
     protected override void OnCreated()
     {
         Owner.Persist();
+        SerializeHelper.Register();
         Application.TargetFrameRate = Config.FrameRate;
 
         var rooms = Services.Rooms;
@@ -32,6 +33,7 @@ public sealed partial class GlobalScript : RoomMessageRelay
         rooms.LevelLoader = level => Stage.Load(level);
         (rooms.SendRate, rooms.StreamRate) = (Config.Instance.sendRate, Config.Instance.sendRateOnSerialize);
 
+        for (var seat = 0; seat < Config.MaxPlayers; seat++) players.Add(Config.Prefabs.player());
         CheckInternet().Forget();
     }
 

@@ -66,7 +66,8 @@ public sealed partial class Config
     public static int _FrameRateUI => Instance.framerate_Android_ui;
 
     /// <summary>The frame rate for what is on the screen now.</summary>
-    public static int FrameRate => _FrameRateUI;
+    public static int FrameRate =>
+        !GameScript.IsRunningMatch ? _FrameRateUI : Scripts.Player.Me is { IsMyControlTurn: true } ? _FrameRateInControl : _FrameRate;
 
     public static Part[] Parts => Instance.parts;
     public static UnitTypeGroup[] UnitTypeGroups => Instance.unitTypeGroups;

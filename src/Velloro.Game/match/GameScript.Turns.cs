@@ -1,0 +1,137 @@
+using Velloro.Online.Rooms;
+
+namespace Assets.Kestrune.Scripts;
+
+// The turn cycle. From turn 1 on it runs post-simulation, control, physics, with the next seat acting in each new cycle.
+public sealed partial class GameScript
+{
+    public const int Phases = 3;
+    public const int FirstControlTurn = 2;
+
+    const string TurnKey = "Turn", TurnStartKey = "TStart";
+
+    int oldTurn = int.MaxValue;
+
+    /// <summary>The master has asked for the next turn, and waits for the room to confirm it.</summary>
+    bool waitUpdateTurn;
+
+    /// <summary>The seconds that a skipped turn has left.</summary>
+    float turnThreshold;
+
+    /// <summary>Negative while the match opens, and 0 without a room. Setting it does nothing unless this is the master.</summary>
+    public static int Turn
+    {
+        get => Rooms.Room?.Properties.GetValueOrDefault(TurnKey) as int? ?? 0;
+        set
+        {
+            if (!Rooms.IsMaster) return;
+
+            // Compare-and-set keeps a turn from being advanced twice.
+            PropertyTable? expected = value > FirstControlTurn ? new() { [TurnKey] = value - 1, [TurnStartKey] = TurnWrittenAt } : null;
+            Rooms.Room!.SetProperties(new() { [TurnKey] = value, [TurnStartKey] = Rooms.ServerTime }, expected);
+        }
+    }
+
+    public static bool IsControlTurn => Turn % Phases == FirstControlTurn;
+
+    /// <summary>Any turn but a control turn: the post-simulation turn is stepped as well.</summary>
+    public static bool IsPhysicsTurn => !IsControlTurn;
+
+    public static bool IsPostSimulationTurn => Turn % Phases == 1;
+
+    /// <summary>The number of the cycle, from 1.</summary>
+    public static int DisplayTurn => Turn / Phases + 1;
+
+    public static int TurnStartTimestamp => unchecked(TurnWrittenAt + Config.TurnStartDelayMilliseconds);
+    public static int TurnEndTimestamp => unchecked(TurnStartTimestamp + Player.CurrentPlayer.TurnTimeoutMilliseconds);
+
+    /// <summary>In seconds.</summary>
+    public static float CurrentTurnLeftTime => Math.Max(0, MillisecondsUntil(TurnEndTimestamp)) * 0.001f;
+
+    public static float CurrentTurnLeftTimeRatio =>
+        Math.Clamp(MillisecondsUntil(TurnEndTimestamp) * Player.CurrentPlayer.TurnTimeoutMillisecondsInverse, 0, 1);
+
+    static int TurnWrittenAt => Rooms.Room?.Properties.GetValueOrDefault(TurnStartKey) as int? ?? 0;
+
+    /// <summary>Passes the local player's turn.</summary>
+    public void Skip()
+    {
+        SoundManager.Instance.PlayFx(Config.AudioClips.beep_short);
+        Player.Me?.SkipCurrentTurn();
+    }
+
+    /// <summary>Asks again for a next turn that the room has not confirmed.</summary>
+    public void Resume()
+    {
+        if (waitUpdateTurn) Turn++;
+    }
+
+    public void UpdateFrameRate()
+    {
+        if (!IsGameOver) Application.TargetFrameRate = Config.FrameRate;
+    }
+
+    public override void OnUpdate()
+    {
+        if (IsControlTurn && Turn == oldTurn && MayEndTurn && IsControlTurnOver(Player.CurrentPlayer)) EndTurn();
+    }
+
+    bool MayEndTurn => Rooms.IsMaster && !waitUpdateTurn && !IsGameOver;
+
+    // The server clock is 32 bits of milliseconds and wraps every 49 days, so compare by difference.
+    static int MillisecondsUntil(int timestamp) => unchecked(timestamp - Rooms.ServerTime);
+
+    void BeginControlTurnIfNew()
+    {
+        if (!IsControlTurn || Turn == oldTurn || !BeginTurn()) return;
+
+        (turnThreshold, syncPhysicsFrame) = (1, Config.PhysicsFrameSkipCountInBegin);
+        WeighUnits(static _ => 0);
+        var seat = Player.CurrentPlayer;
+        seat.Stamina = Math.Min(seat.Stamina + seat.StaminaRegenRate, seat.MaxStamina);
+        OnTurnChanged();
+    }
+
+    /// <returns>False if the match has ended instead.</returns>
+    bool BeginTurn()
+    {
+        CheckGameOver();
+        if (IsGameOver) return false;
+        (oldTurn, waitUpdateTurn, physicsFrame, moveNextTurnCount) = (Turn, false, 0, 0);
+        return true;
+    }
+
+    bool IsControlTurnOver(Player seat)
+    {
+        if (MillisecondsUntil(TurnEndTimestamp) < 0) return true;
+        if (!seat.IsMyControlTurn) return (turnThreshold -= Time.Delta) <= 0;
+        return seat.IsExhausted || seat.OrderCount >= Math.Min(seat.CharacterCount, seat.Operator.OrderLimit);
+    }
+
+    void EndTurn()
+    {
+        waitUpdateTurn = true;
+        Turn++;
+    }
+
+    void OnTurnChanged()
+    {
+        if (IsControlTurn)
+        {
+            CameraBehaviour.Instance?.Vignette(Player.CurrentPlayer.IsMe ? VignettePower.None : VignettePower.Strong);
+            SoundManager.Instance.PlayFx(Config.AudioClips.turnChange);
+            After(cameraMotionDuration, UpdateFrameRate);
+            gameScore.ResetTurn();
+        }
+        else
+        {
+            UpdateFrameRate();
+            if (!IsPostSimulationTurn)
+            {
+                CameraBehaviour.Instance?.Vignette(VignettePower.Medium);
+                if (Player.Players.Any(seat => seat.OrderCount > 0)) SoundManager.Instance.PlayFx(Config.AudioClips.shoot);
+            }
+        }
+        entities.ForEach(Turn, static (entity, turn) => entity.OnTurnChanged(turn));
+    }
+}

@@ -1,0 +1,96 @@
+namespace Assets.Kestrune.Scripts.Entities.Components;
+
+/// <summary>Turns the pointer into aims: press near a unit, drag back, hold at full drag to charge, release to shoot.</summary>
+public sealed class HumanControllerManager : GameEntity
+{
+    static readonly UpdateIDLE IDLE = new();
+    static readonly UpdateKick MOVING = new();
+
+    UpdateStatus status = IDLE;
+
+    public int TouchCount { get; private set; }
+
+    bool isTouched => TouchCount > 0;
+
+    public override void OnUpdate()
+    {
+        TouchCount = Input.TouchCount;
+        status.Step(this);
+    }
+
+    abstract class UpdateStatus
+    {
+        public abstract void Step(HumanControllerManager manager);
+    }
+
+    /// <summary>Waits for a touch near a unit that can take an order.</summary>
+    sealed class UpdateIDLE : UpdateStatus
+    {
+        public override void Step(HumanControllerManager manager)
+        {
+            if (!manager.isTouched || !GameScript.IsRunningMatch || Player.Me is not { IsMyControlTurn: true } me) return;
+
+            HumanInputController? picked = null;
+            var nearest = float.PositiveInfinity;
+            foreach (var unit in me.Units)
+            {
+                if (unit?.controller is not HumanInputController { canAcceptOrder: true } controller) continue;
+                var distance = controller.CharacterOffsetFromCursor.LengthSquared();
+                if (distance <= Config.AimingStartSqrRadius && distance < nearest) (picked, nearest) = (controller, distance);
+            }
+            if (picked is not null) manager.status = MOVING.Enter(manager, picked);
+        }
+    }
+
+    /// <summary>The aim in progress. The drag gives up to half the power; holding it at full length charges the rest.</summary>
+    sealed class UpdateKick : UpdateStatus
+    {
+        HumanInputController controller = null!;
+        float invRadius, charging, angleOffset, oldAimingAngle;
+        int oldTouchCount;
+
+        public UpdateStatus Enter(HumanControllerManager manager, HumanInputController picked)
+        {
+            controller = picked;
+            controller.aimUi.controllableIndicator.Enabled = false;
+            invRadius = 0.25f / controller.aimUi.ShootingPowerCircleRadius;
+            (angleOffset, oldAimingAngle, oldTouchCount) = (0, 0, 0);
+            Aim(manager.TouchCount);
+            return this;
+        }
+
+        public override void Step(HumanControllerManager manager)
+        {
+            if (controller.canAcceptOrder && manager.isTouched)
+            {
+                Aim(manager.TouchCount);
+                return;
+            }
+
+            manager.status = IDLE;
+            if (controller.canAcceptOrder && controller.CharacterOffsetFromCursor.LengthSquared() > Config.AimingCancelSqrRadius)
+            {
+                controller.KickBody();
+            }
+            else
+            {
+                controller.Power = 0;
+                controller.RefreshIndicator();
+            }
+        }
+
+        void Aim(int touchCount)
+        {
+            var drag = controller.CharacterOffsetFromCursor;
+            var reach = drag.Length() * invRadius;
+            charging = reach > 1 ? Math.Min(0.5f, charging + Time.Delta * Config.ShootingPowerChargingSpeed) : 0;
+            controller.Power = Math.Min(1, reach) * 0.5f + charging;
+
+            // Lifting the second finger turns the drag around; the offset keeps the aim where it was.
+            var angle = MathF.Atan2(drag.Y, drag.X);
+            if (touchCount < oldTouchCount) angleOffset = oldAimingAngle - angle;
+            (oldTouchCount, oldAimingAngle) = (touchCount, angle);
+            controller.AimingAngle = angle + angleOffset;
+        }
+    }
+}

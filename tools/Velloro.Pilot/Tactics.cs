@@ -1,0 +1,11 @@
+namespace Velloro.Pilot;
+
+/// <summary>What the scripted player plays for.</summary>
+public enum Tactics
+{
+    /// <summary>Cuts enemies into open holes, carefully enough to beat the easy AI most of the time.</summary>
+    Win,
+
+    /// <summary>Drives its own units into the holes.</summary>
+    Lose,
+}
