@@ -1,45 +1,49 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using Velloro.Online;
 using Velloro.Protocol;
 
 namespace Velloro.Lab;
 
 /// <summary>
 /// Keeps many rooms of two as busy as the game can: each player sends ten times a second, a snapshot and a call by turns.
-/// The players share the process and the cores with the server, so the figures err on the slow side.
+/// The players share the cores with the server, so the figures err on the slow side.
 /// </summary>
 sealed class RoomLoad
 {
     const int SendRate = 10;
 
-    readonly ConcurrentBag<BenchPlayer> players = [];
+    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
+
+    readonly ConcurrentBag<LoadPlayer> players = [];
     readonly ConcurrentQueue<double> delays = [];
 
-    public static async Task MeasureAsync(ServerAddress address, int rooms, TimeSpan duration)
+    public static async Task MeasureAsync(ServerProcess server, int rooms, TimeSpan duration)
     {
         var load = new RoomLoad();
         await Parallel.ForAsync(0, rooms, async (room, _) =>
         {
             for (int seat = 0; seat < 2; seat++)
-                load.players.Add(await BenchPlayer.JoinAsync(address, $"room{room}", load.Record));
+            {
+                var player = new LoadPlayer(load.Record);
+                await player.JoinAsync(server.Address, $"room{room}");
+                load.players.Add(player);
+            }
         });
 
-        // Signing thousands in at once leaves garbage that a running server would have collected along the way.
-        GC.Collect();
-        await load.PlayAsync(TimeSpan.FromSeconds(2));
+        await load.PlayAsync(WarmUp);
         load.delays.Clear();
 
-        var busyBefore = Environment.CpuUsage.TotalTime;
+        var busyBefore = server.BusyTime;
         int sent = await load.PlayAsync(duration);
         Figures.Print("rooms", load.players.Count / 2);
         Figures.Print("relayed", load.delays.Count);
-        Figures.Print("cores_busy", (Environment.CpuUsage.TotalTime - busyBefore) / duration);
+        Figures.Print("server_cores", (server.BusyTime - busyBefore) / duration);
         Figures.Print("relay_p50_ms", load.delays.Median());
         Figures.Print("relay_p99_ms", load.delays.Percentile(99));
         Figures.Print("lost", sent - load.delays.Count);
 
-        await Parallel.ForEachAsync(load.players, (player, _) => player.DisposeAsync());
+        foreach (var player in load.players)
+            player.Dispose();
     }
 
     void Record(TimeSpan delay) => delays.Enqueue(delay.TotalMilliseconds);
@@ -47,7 +51,7 @@ sealed class RoomLoad
     /// <summary>Spreads the sends evenly over the time, waits for the stragglers and returns how many were sent.</summary>
     async Task<int> PlayAsync(TimeSpan duration)
     {
-        BenchPlayer[] turns = [.. players];
+        LoadPlayer[] turns = [.. players];
         int total = (int)(duration.TotalSeconds * SendRate) * turns.Length;
         var clock = Stopwatch.StartNew();
         using var tick = new PeriodicTimer(TimeSpan.FromMilliseconds(1));

@@ -2,8 +2,9 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Text;
 using Velloro.Online;
+using Velloro.Online.Rooms;
 using Velloro.Protocol;
-using Velloro.Server;
+using Velloro.Protocol.Rooms;
 
 namespace Velloro.Lab;
 
@@ -24,12 +25,11 @@ sealed class ServerCommand : Command
         var folder = Directory.CreateTempSubdirectory("velloro-lab-");
         try
         {
-            await using var server = await VelloroServer.StartAsync(new ServerOptions { DataFolder = folder.FullName });
+            await using var server = await ServerProcess.StartAsync(folder.FullName);
             await using var bare = await BareServer.StartAsync(folder.FullName);
-            var address = ServerAddress.Parse(server.Address);
-            await MeasureRelayAsync(address, bare);
-            await MeasureWritesAsync(address, bare);
-            await RoomLoad.MeasureAsync(address, rooms, duration);
+            await MeasureRelayAsync(server.Address, bare);
+            await MeasureWritesAsync(server.Address, bare);
+            await RoomLoad.MeasureAsync(server, rooms, duration);
         }
         finally
         {
@@ -39,22 +39,51 @@ sealed class ServerCommand : Command
 
     static async Task MeasureRelayAsync(ServerAddress address, BareServer bare)
     {
-        var arrivals = new SemaphoreSlim(0);
-        await using var sender = await BenchPlayer.JoinAsync(address, "relay", _ => { });
-        await using var receiver = await BenchPlayer.JoinAsync(address, "relay", _ => arrivals.Release());
+        await using OnlineServices first = new(new() { Address = address }), second = new(new() { Address = address });
+        await using RoomClient sender = await JoinAsync(first), receiver = await JoinAsync(second);
+        byte[] snapshot = new byte[LoadPlayer.SnapshotBytes];
+        int sent = 0, arrived = 0;
+        receiver.EventRaised += (_, _, _) => arrived++;
+
         var (relay, echo) = await CompareAsync(
-            rounds: 10_000,
-            async () =>
+            rounds: 20_000,
+            () =>
             {
-                await sender.SendStreamAsync();
-                if (!await arrivals.WaitAsync(Wire.Silence))
-                    throw new TimeoutException("A relayed message never arrived.");
+                sender.Raise(code: 1, snapshot, Receivers.Others);
+                sender.Update();
+                sent++;
+                UpdateUntil(receiver, () => arrived == sent);
+                return Task.CompletedTask;
             },
-            () => bare.EchoAsync(BenchPlayer.SnapshotBytes));
+            () => bare.EchoAsync(snapshot.Length));
 
         Figures.Print("relay_ms", relay);
         Figures.Print("bare_echo_ms", echo);
         Figures.Print("relay_ratio", relay / echo);
+    }
+
+    static async Task<RoomClient> JoinAsync(OnlineServices online)
+    {
+        await online.Auth.SignInAsGuestAsync();
+        var client = new RoomClient(online) { SendRate = int.MaxValue };
+        client.Connect("lab");
+        UpdateUntil(client, () => client.IsReady);
+        client.JoinLobby();
+        client.JoinRoom("relay", orCreate: new(MaxPlayers: 2));
+        UpdateUntil(client, () => client.Room is not null);
+        return client;
+    }
+
+    /// <summary>Runs frames back to back, so that the wait for the next frame is no part of a figure.</summary>
+    static void UpdateUntil(RoomClient client, Func<bool> condition)
+    {
+        var waited = Stopwatch.StartNew();
+        for (client.Update(); !condition(); client.Update())
+        {
+            if (waited.Elapsed > Wire.Silence)
+                throw new TimeoutException("The room service did not answer.");
+            Thread.Yield();
+        }
     }
 
     static async Task MeasureWritesAsync(ServerAddress address, BareServer bare)
