@@ -40,7 +40,7 @@ public sealed class Room
     /// <summary>The player with this number, active or not.</summary>
     public RoomPlayer? Find(int number) => everyone.GetValueOrDefault(number);
 
-    /// <summary>Master only. With <paramref name="expected"/>, nothing changes unless the room still holds those values.</summary>
+    /// <summary>Master only. With <paramref name="expected"/>, only if the room still holds those values.</summary>
     public void SetProperties(PropertyTable changes, PropertyTable? expected = null) =>
         client.Send(new RoomRequest.SetRoomProperties(client.Codec.Encode(changes), client.Codec.Encode(expected)));
 

@@ -63,7 +63,16 @@ public sealed partial class RoomClient
     void BeginLoading(string level)
     {
         IsLoadingLevel = LevelLoader is not null;
-        LevelLoader?.Invoke(level);
+        try
+        {
+            LevelLoader?.Invoke(level);
+        }
+        catch
+        {
+            // A level that is refused will never arrive, and must not hold everything back for good.
+            IsLoadingLevel = false;
+            throw;
+        }
     }
 
     void WriteStreams()

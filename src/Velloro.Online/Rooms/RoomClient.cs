@@ -53,7 +53,7 @@ public sealed partial class RoomClient : IAsyncDisposable
     /// <summary>Whether a request has been made since the last <see cref="Flush"/>.</summary>
     public bool HasUnflushedSends => link is { HasUnflushedSends: true };
 
-    /// <summary>Simulates a slow network: how long to hold back each incoming message. Order is kept. Set before connecting.</summary>
+    /// <summary>Simulates a slow network: how long each incoming message is held back, in order. Set before connecting.</summary>
     public Func<TimeSpan>? IncomingDelay { get; set; }
 
     internal ValueCodec Codec { get; } = new();

@@ -7,7 +7,7 @@ using Velloro.Protocol.Rooms;
 
 namespace Velloro.Online.Rooms;
 
-/// <summary>A connection to the rooms hub. It works on pool threads, and meets the game's thread only at its two queues.</summary>
+/// <summary>A connection to the rooms hub. It works on pool threads, and meets the game's thread at its queues.</summary>
 internal sealed class ServerLink : IRoomLink
 {
     const int ClockSamples = 3;

@@ -2,7 +2,7 @@ using Velloro.Protocol.Rooms;
 
 namespace Velloro.Server;
 
-/// <summary>Who is connected and which rooms there are. Only coming and going takes its lock; play takes the room's own.</summary>
+/// <summary>Who is connected and which rooms there are. Coming and going takes its lock; play only the room's own.</summary>
 internal sealed class RoomDirectory(ServerSettings serverSettings, TimeProvider time)
 {
     readonly RoomSettings settings = serverSettings.Rooms;

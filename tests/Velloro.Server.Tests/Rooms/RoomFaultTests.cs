@@ -32,7 +32,7 @@ public sealed class RoomFaultTests : RoomTest
     {
         var player = (await InRoom(1))[0];
 
-        await Server.DisposeAsync();
+        await Server.StopAsync();
         await Until(() => !player.Client.IsConnected);
         await Do(() => player.Client.Connect(Version));
 

@@ -142,6 +142,43 @@ public sealed class RoomPlayTests : RoomTest
     }
 
     [Fact]
+    public async Task A_level_that_the_game_refuses_holds_nothing_back()
+    {
+        var members = await InRoom(2);
+        members[1].Client.LevelLoader = level => throw new InvalidDataException(level);
+
+        await Assert.ThrowsAsync<InvalidDataException>(() => Do(() => members[0].Client.LoadLevel("Nowhere")));
+        await Do(members[0].Client.Disconnect);
+
+        Assert.Equal("1 left, master 2", members[1].Heard());
+    }
+
+    [Fact]
+    public async Task Frames_alone_get_requests_out()
+    {
+        var members = await InRoom(2);
+        var sender = members[0].Client;
+        int arrived = 0;
+        members[1].Client.EventRaised += (_, _, _) => arrived++;
+
+        for (int i = 0; i < 2; i++)
+        {
+            sender.Raise(1, i, Receivers.Others);
+            sender.Update();
+        }
+        Clock.Advance(TimeSpan.FromSeconds(1.0 / sender.SendRate));
+        sender.Update();
+
+        using var patience = new CancellationTokenSource(Patience);
+        while (arrived < 2 && !patience.IsCancellationRequested)
+        {
+            await members[1].Client.Flush();
+            members[1].Client.Update();
+        }
+        Assert.Equal(2, arrived);
+    }
+
+    [Fact]
     public async Task Clients_agree_on_the_server_clock_across_its_wrap()
     {
         var early = await InLobby();

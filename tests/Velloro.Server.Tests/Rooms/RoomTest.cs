@@ -12,41 +12,31 @@ public abstract class RoomTest : IAsyncLifetime
     /// <summary>How long anything may take on the real network before the test gives up.</summary>
     protected static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("velloro-rooms-");
     readonly List<TestPlayer> players = [];
 
-    protected FakeTimeProvider Clock { get; } = new(DateTimeOffset.UtcNow);
+    protected FakeTimeProvider Clock => Server.Time;
 
-    protected VelloroServer Server { get; private set; } = null!;
+    protected TestServer Server { get; private set; } = null!;
 
     protected virtual ServerSettings Settings => new();
 
-    public async Task InitializeAsync() => Server = await VelloroServer.StartAsync(
-        new ServerOptions { DataFolder = folder.FullName, Time = Clock, Settings = Settings });
+    public async Task InitializeAsync() => Server = await TestServer.StartAsync(Settings);
 
     public async Task DisposeAsync()
     {
         foreach (var player in players)
-        {
             await player.Client.DisposeAsync();
-            await player.Online.DisposeAsync();
-        }
         await Server.DisposeAsync();
-        folder.Delete(recursive: true);
+        Assert.DoesNotContain(Server.Log, line => line.StartsWith("Error"));
     }
 
     protected TestPlayer NewPlayer(OnlineServices? online = null)
     {
-        players.Add(new(online ?? new(new() { Address = ServerAddress.Parse(Server.Address), Time = Clock })));
+        players.Add(new(online ?? Server.Device()));
         return players[^1];
     }
 
-    protected async Task<TestPlayer> SignedIn()
-    {
-        var player = NewPlayer();
-        await player.Online.Auth.SignInAsGuestAsync();
-        return player;
-    }
+    protected async Task<TestPlayer> SignedIn() => NewPlayer(await Server.GuestAsync());
 
     protected async Task<TestPlayer> InLobby(string version = Version, TestPlayer? player = null)
     {

@@ -51,10 +51,11 @@ public sealed class TestPlayer : IRoomCallbacks
     public void OnMasterChanged(RoomPlayer master) => Note($"master {master.Number}");
     public void OnPlayerEntered(RoomPlayer player) => Note($"{player.Number} entered");
     public void OnPlayerLeft(RoomPlayer player) => Note($"{player.Number} left");
-    public void OnPlayerActivityChanged(RoomPlayer player) => Note($"{player.Number} {(player.IsActive ? "active" : "inactive")}");
+    public void OnPlayerActivityChanged(RoomPlayer player) => Note(player.Number + (player.IsActive ? " active" : " inactive"));
     public void OnOwnerChanged(NetworkView view, RoomPlayer? owner, RoomPlayer? oldOwner) => Note($"owner {owner?.Number}");
     public void OnRoomPropertiesChanged(PropertyTable changes) => Note(string.Concat(changes));
-    public void OnPlayerPropertiesChanged(RoomPlayer player, PropertyTable changes) => Note($"{player.Number} {changes.Single()}");
+    public void OnPlayerPropertiesChanged(RoomPlayer player, PropertyTable changes) =>
+        Note($"{player.Number} {changes.Single()}");
 
     public void OnLobbyLeft() { }
     public void OnAuthenticationAnswered(PropertyTable data) { }

@@ -8,10 +8,10 @@ using Velloro.Protocol.Rooms;
 
 namespace Velloro.Lab;
 
-/// <summary>Measures a server of its own on loopback: relay and writes beside their bare equivalents, then rooms under load.</summary>
+/// <summary>Measures a server of its own on loopback: relay, writes and capacity.</summary>
 sealed class ServerCommand : Command
 {
-    public ServerCommand() : base("server", "Relay and writes beside a bare echo and a bare durable write; then rooms under load.")
+    public ServerCommand() : base("server", "Relay and writes beside their bare equivalents, then rooms under load.")
     {
         var rooms = new Option<int>("--rooms") { Description = "Rooms of two to keep busy.", DefaultValueFactory = _ => 2000 };
         var seconds = new Option<int>("--seconds") { Description = "How long they play.", DefaultValueFactory = _ => 20 };
