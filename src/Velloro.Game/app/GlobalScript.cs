@@ -30,7 +30,7 @@ public sealed partial class GlobalScript : RoomMessageRelay
 
         var rooms = Services.Rooms;
         rooms.IsOffline = true;
-        rooms.LevelLoader = level => Stage.Load(level);
+        rooms.LevelLoader = LoadRoomLevel;
         (rooms.SendRate, rooms.StreamRate) = (Config.Instance.sendRate, Config.Instance.sendRateOnSerialize);
 
         for (var seat = 0; seat < Config.MaxPlayers; seat++) players.Add(Config.Prefabs.player());
@@ -108,4 +108,8 @@ public sealed partial class GlobalScript : RoomMessageRelay
             StartRoutine(WaitForAccountManagerinitializing());
         }
     }
+
+    // The name comes from the room's master, who may send us to a table and nowhere else.
+    static void LoadRoomLevel(string level) =>
+        Stage.Load(SceneNames.GameScenes.Contains(level) ? level : throw new InvalidDataException("The level is not a table."));
 }
