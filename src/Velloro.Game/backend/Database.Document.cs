@@ -106,10 +106,11 @@ public sealed partial class Database : IjsonSerializable
         team.formationTypeId = formation < Config.Formations.Length ? formation : default;
 
         // A second device, or a reply that was lost, can save a team with a unit that has been broken up meanwhile.
-        var standIns = new Queue<Unit>(OwnedUnits.Values.Where(unit => !ids.Contains(unit.id)));
-        team.SetUnits([.. ids.Select(id => OwnedUnits.TryGetValue(id, out var unit) || standIns.TryDequeue(out unit)
-            ? unit
-            : throw new KeyNotFoundException($"The battle team names {id}, which is not owned."))]);
+        var standIns = OwnedUnits.Values.Where(unit => !ids.Contains(unit.id));
+        var missing = 0;
+        team.SetUnits([.. ids.Select(id => OwnedUnits.GetValueOrDefault(id)
+            ?? standIns.ElementAtOrDefault(missing++)
+            ?? throw new KeyNotFoundException($"The battle team names {id}, which is not owned."))]);
     }
 
     // Slots are written one by one, so the tree answers with an array or with an object, depending on the gaps.

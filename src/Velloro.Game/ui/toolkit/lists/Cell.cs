@@ -9,6 +9,9 @@ public class Cell : Behaviour
     /// <summary>Its colour shows the highlight.</summary>
     public Image? cellContainer;
 
+    /// <summary>The container's colour while the cell is not highlighted.</summary>
+    public Color restColor = Color.Gray;
+
     bool initialized;
 
     public void InitCell(int i, CellArranger arranger)
@@ -38,7 +41,7 @@ public class Cell : Behaviour
 
     public virtual void HighlightCell() => cellContainer?.Color = Color.Cyan;
 
-    public virtual void DeHighlightCell() => cellContainer?.Color = Color.Gray;
+    public virtual void DeHighlightCell() => cellContainer?.Color = restColor;
 
     protected override void OnCreated() => Owner.Find<Button>()?.Clicked += OnSelected;
 
