@@ -23,7 +23,7 @@ static class Economy
     /// <summary>A guest with 100,000 coins, 1,000 gems, 100 of every part and a unit "spare" off the team.</summary>
     public static void AsRichGuest(Action<Driver> script) => AsGuest(game =>
     {
-        game.Store($$"""
+        game.Amend($$"""
             {
                 "resources": { "totalEarnedCoins": 100000, "totalEarnedGems": 1000 },
                 "ownedParts": { {{string.Join(',', Config.Parts.Select(part => $"\"{part.name}\":100"))}} },
@@ -56,13 +56,12 @@ static class Economy
 
     public static string BecomeGuest(this Driver game)
     {
-        game.Await(AccountManager.SigninGuest());
-        game.Await(Db.Sync());
+        game.SignInQuietly();
         return Db.UserID;
     }
 
     /// <summary>Changes members of the document on the server, as another device would, and syncs.</summary>
-    public static void Store(this Driver game, string members)
+    public static void Amend(this Driver game, string members)
     {
         game.Await(Db.Patch(Db.PathMyData, members));
         game.Await(Db.Sync(forced: true));

@@ -48,7 +48,7 @@ public sealed class ExpeditionTests
     {
         Task<Resources?> Settle(int gems, BoxOpenOption option) => Db.ExpeditionComplete(7, gems, Box, Success, option);
 
-        game.Store("""{"resources":null}""");
+        game.Amend("""{"resources":null}""");
         var price = Config.Resources.GemPriceOf(Box.unlockTimeCost);
         Assert.Equal(PurchaseExceptionCause.NotEnoughGems, game.RefusalToSell<int>(() => Settle(price - 1, InstantOpenWithGems)));
         var contents = game.Await(Settle(price, InstantOpenWithGems))!.Value;

@@ -66,7 +66,7 @@ public sealed class QuestTests
     [Fact]
     public void The_first_quest_pays_for_a_first_unit_finished_at_once() => AsGuest(game =>
     {
-        game.Store("""{"resources":null,"ownedParts":{"Gear1":0,"Plate1":0,"Cell1":0}}""");
+        game.Amend("""{"resources":null,"ownedParts":{"Gear1":0,"Plate1":0,"Cell1":0}}""");
         var quest = Db.Quests[0] = new(Config.FirstQuest);
         Assert.Equal(
             Request(ToRoot, "users-profile/ME/questCompleteCount", 1,

@@ -32,7 +32,7 @@ public sealed class ShopTests
     {
         var gems = Config.ShopItems.First(item => item.priceType == ResourceType.Coins);
         Assert.Equal(NotEnoughCoins, game.RefusalToSell<ShopPurchaseItem>(() => Db.Purchase(gems)));
-        game.Store($$"""{"resources":{"totalEarnedCoins":{{gems.price}} } }""");
+        game.Amend($$"""{"resources":{"totalEarnedCoins":{{gems.price}} } }""");
         Assert.Equal(
             Request(ToDocument, "resources/totalEarnedGems", gems.productAmount, "resources/totalUsedCoins", gems.price),
             game.Sent(() => Db.Purchase(gems)));

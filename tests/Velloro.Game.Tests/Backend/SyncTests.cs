@@ -44,10 +44,10 @@ public sealed class SyncTests
     public void Tasks_are_read_from_an_array_and_from_an_object() => AsGuest(game =>
     {
         const string Task = """{"type":"UnlockBox","box":"Gold"}""";
-        game.Store($$"""{"tasks":[{{Task}},{{Task}},{"type":"Unknown"},{{Task}}]}""");
+        game.Amend($$"""{"tasks":[{{Task}},{{Task}},{"type":"Unknown"},{{Task}}]}""");
         Assert.Equal([true, true, false, true, false, false], Db.Tasks.Select(task => task is not null));
 
-        game.Store($$"""{"tasks":{"2":{{Task}},"5":{{Task}} } }""");
+        game.Amend($$"""{"tasks":{"2":{{Task}},"5":{{Task}} } }""");
         Assert.Equal([false, false, true, false, false, false], Db.Tasks.Select(task => task is not null));
     });
 
@@ -55,7 +55,7 @@ public sealed class SyncTests
     public void A_document_from_an_older_catalogue_stays_playable() => AsGuest(game =>
     {
         var ids = Db.MyTeam.ToString().Split(';')[1..];
-        game.Store($$"""
+        game.Amend($$"""
             {
                 "ownedUnits/old": { "type": "GoneC", "level": 14 },
                 "ownedParts/Gone1": 3,

@@ -38,7 +38,7 @@ public sealed class WorkshopTests
         var dear = Config.UnitTypeGroups[0].types[2];
         PurchaseExceptionCause Refused() => game.RefusalToSell<UnitType>(() => Db.Assemble(dear, [dear.primaryParts[0]]));
 
-        game.Store($$"""{"ownedParts/{{dear.primaryParts[0].name}}":1}""");
+        game.Amend($$"""{"ownedParts/{{dear.primaryParts[0].name}}":1}""");
         Assert.Equal(NotEnoughParts, Refused());
         Db.TotalSpendGems = 1000;
         Assert.Equal(NotEnoughGems, Refused());
@@ -67,7 +67,7 @@ public sealed class WorkshopTests
             game.Sent(() => Db.Complete(task, useGems: true)));
         Assert.Equal((7, 2, false), (unit.level, unit.MassRank, unit.IsOnUpgrading));
 
-        game.Store($$"""{"ownedUnits/spare/level":{{Config.Unit.maxLevel}} }""");
+        game.Amend($$"""{"ownedUnits/spare/level":{{Config.Unit.maxLevel}} }""");
         Assert.Equal(NotAllowed, game.RefusalToSell<Unit>(() => Db.Upgrade(unit)));
     });
 
@@ -76,10 +76,10 @@ public sealed class WorkshopTests
     {
         var (gear, each) = (PartNamed("Gear1"), Config.Unit.GetPartRequiredForUpgrade(Spare));
         Pico.primaryParts = [PartNamed("Cell1"), gear, gear];
-        game.Store($$"""{"ownedParts/Gear1":{{2 * each - 1}} }""");
+        game.Amend($$"""{"ownedParts/Gear1":{{2 * each - 1}} }""");
         Assert.Equal(NotEnoughParts, game.RefusalToSell<Unit>(() => Db.Upgrade(Spare)));
 
-        game.Store($$"""{"ownedParts/Gear1":{{2 * each}},"ownedUnits/other":{"type":"PicoA","level":6} }""");
+        game.Amend($$"""{"ownedParts/Gear1":{{2 * each}},"ownedUnits/other":{"type":"PicoA","level":6} }""");
         Assert.Contains("\"ownedParts/Gear1\":0}", game.Sent(() => Db.Upgrade(Spare)));
         Assert.Equal(0, Db.CountOf(gear));
 
