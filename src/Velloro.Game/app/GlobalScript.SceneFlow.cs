@@ -73,6 +73,14 @@ public sealed partial class GlobalScript
         }
     }
 
+    // Whether the player logged out or the server ended the session, nothing in the menu works without an account.
+    async void OnAccountChanged(object? sender, EventArgs e)
+    {
+        if (AccountManager.IsLoggedIn || Stage.ActiveScene.Name != SceneNames.MainMenuScene) return;
+        await FadeOut();
+        GotoLoginScene();
+    }
+
     void OnSceneLoaded(Scene scene)
     {
         Services.Rooms.LevelLoaded();

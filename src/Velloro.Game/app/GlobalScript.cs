@@ -42,6 +42,7 @@ public sealed partial class GlobalScript : RoomMessageRelay
         base.OnEnabled();
         Stage.SceneLoaded += OnSceneLoaded;
         Application.PauseChanged += OnPauseChanged;
+        AccountManager.StateChanged += OnAccountChanged;
     }
 
     protected override void OnFirstFrame()
@@ -54,6 +55,7 @@ public sealed partial class GlobalScript : RoomMessageRelay
     {
         Stage.SceneLoaded -= OnSceneLoaded;
         Application.PauseChanged -= OnPauseChanged;
+        AccountManager.StateChanged -= OnAccountChanged;
         base.OnDisabled();
     }
 

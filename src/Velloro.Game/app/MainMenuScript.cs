@@ -5,8 +5,10 @@ namespace Assets.Kestrune.Scripts;
 /// <summary>Drives the main menu, and is the hub through which its screens open the shared dialogs.</summary>
 public sealed partial class MainMenuScript : Behaviour
 {
-    /// <summary>All of the menu but its dialogs: the controls, the team and the sky.</summary>
+    /// <summary>The menu's own controls. Hiding it takes the team and the sky away too, and leaves the dialogs.</summary>
     public required AnimatedElement homePanel;
+
+    public required FuelRechargePanel fuelRechargePanel;
 
     Routine? expeditionCheck;
     bool leaving;
@@ -24,7 +26,11 @@ public sealed partial class MainMenuScript : Behaviour
         // A check that was still to come would wipe the new run, and a finished run has to be claimed first.
         CheckExpedition();
         if (Expedition.Instance.StraightWinCount > 0) return;
-        if (Database.Instance.Fuel < 1) return;
+        if (Database.Instance.Fuel < 1)
+        {
+            fuelRechargePanel.Show();
+            return;
+        }
 
         leaving = true;
         UIUtilis.FadeOut();

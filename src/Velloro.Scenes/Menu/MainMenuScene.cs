@@ -3,26 +3,67 @@ namespace Velloro.Scenes.Menu;
 /// <summary>The main menu: the player's team on its platform, and the ways to everything else.</summary>
 static class MainMenuScene
 {
-    const float RightColumn = 480;
+    const float EntranceSeconds = 0.5f;
 
     public static IEnumerable<SceneObject> Build()
     {
-        var home = new AnimatedElement("Home") { Duration = 0.5f };
+        var home = new AnimatedElement("Home") { Duration = EntranceSeconds };
         var hub = MenuHub.Build(home);
-        home.Add(
-            Space.Menu(),
-            new SceneObject("Camera").With(new Camera { Lens = Platform.View }, new GlowEffect()),
-            Platform.Build(),
-            Kit.Screen(
-                Kit.Column(
-                    Kit.Button("Missions"),
-                    Kit.Button("Hangar").OnClick(() => hub.OnShopButtonClicked()),
-                    Kit.Button("Units").OnClick(() => hub.OnShopButtonClicked(UIPageType.Units)),
-                    Kit.Button("Practice").OnClick(hub.OnTutorialButtonClicked),
-                    Kit.Button("Settings")).Wide(280).Anchor(Corner.TopLeft, 0, 160),
-                Kit.Column(Kit.Purse(), TaskSlotsPanel.Build(out _), Kit.Spacer(), Kit.PrimaryButton("VERSUS").OnClick(hub.OnVSButtonClicked))
-                    .Wide(RightColumn).Anchor(Corner.Right).SpanHeight(),
-                Kit.Version()));
-        return [hub.Owner, home];
+        var settings = SettingsSheet.Build();
+
+        var ways = Kit.Column(
+            18,
+            Way("Missions", "missions"),
+            Way("Hangar", "hangar").OnClick(() => hub.OnShopButtonClicked()),
+            Way("Units", "robot").OnClick(() => hub.OnShopButtonClicked(UIPageType.Units)),
+            Way("Practice", "aim").OnClick(hub.OnTutorialButtonClicked),
+            Way("Settings", "sliders").OnClick(() => settings.Show()));
+        var left = Kit.Column(48, Profile(), ways.Wide(280).Anchor(Corner.Left));
+        var right = Kit.Column(
+            28,
+            Kit.Purse(),
+            TaskSlotsPanel.Build(out _, tileHeight: 168),
+            Kit.Spacer(),
+            FuelControls.VersusButton().OnClick(hub.OnVSButtonClicked));
+        var screen = Kit.Screen(left.Anchor(Corner.TopLeft), right.Wide(480).Anchor(Corner.Right).SpanHeight(), Kit.Version());
+        var world = new SceneObject("World").Add(
+            Space.Menu(), Camera(screen), Platform.Build(), new SceneObject("Team").With(new TeamParade()), Motes());
+
+        home.ShowStarted += () => Tween.Value(
+            home, 160, 0, EntranceSeconds, away => (left.Offset, right.Offset) = (new(-away, 0), new(away, 0)), Ease.OutCubic);
+        home.HideFinished += () => world.Active = false;
+        return [hub.Owner, world, home.Add(screen), settings];
     }
+
+    static Image Profile() => Kit.Panel(Kit.Row(
+            Kit.Icon(null, 88).As(out var portrait),
+            Kit.Column(4, Kit.Label(Theme.Heading).As(out var nickname), Kit.Row(
+                    8, Kit.Icon(Art.Icon("trophy"), 28), Kit.Label(Theme.Caption).As(out var rating)))
+                .Anchor(Corner.Left).SpanWidth().Grow()))
+        .Named("ProfileCard").Wide(420).Pad(16, 14)
+        .With(new ProfileCard { portrait = portrait, nicknameLabel = nickname, ratingLabel = rating });
+
+    static Button Way(string text, string icon) => Kit.Button().Named(text).Pad(0).Add(
+        Kit.Row(Kit.Icon(Art.Icon(icon), 42).Tinted(Theme.Own), Kit.Label(Theme.Heading, text)).Anchor(Corner.Left, 26));
+
+    static SceneObject Camera(Canvas screen) => new SceneObject("Camera").With(
+        new Camera { Lens = Platform.View },
+        new GlowEffect { Enabled = !UserPreferences.IsBatterySaveMode },
+        new MainMenuCameraBehaviour { initialPositions = [Viewpoint(-0.09f), Viewpoint(0), Viewpoint(0.09f)], mainCanvas = screen });
+
+    /// <summary>The lens is set relative to the platform's centre, so a turn there walks the camera around it.</summary>
+    static SceneObject Viewpoint(float radians) => new() { LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, radians) };
+
+    /// <summary>Specks of light that rise from the platform's rim.</summary>
+    static SceneObject Motes() => new SceneObject("Motes").With(new ParticleEmitter
+    {
+        Rate = 7,
+        Lifetime = new(2.5f, 4.5f),
+        Radius = new(4.6f, 5.4f),
+        Speed = 0.05f,
+        Gravity = new(0, 0, 0.45f),
+        Size = new(0.08f, 0.2f),
+        FadeIn = 0.2f,
+        Colors = (Theme.Own, Theme.Text),
+    });
 }

@@ -9,6 +9,7 @@ static class MenuHub
         return hub.Attach(new MainMenuScript
         {
             homePanel = home,
+            fuelRechargePanel = Held(FuelControls.RechargeDialog()),
             yesNoPrompt = Held(Prompts.YesNo(withVideo: false)),
             yesNoAdPrompt = Held(Prompts.YesNo(withVideo: true)),
             resourcePurchaseResultPanel = Held(Prompts.PurchaseResult()),

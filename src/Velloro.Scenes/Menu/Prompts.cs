@@ -6,7 +6,7 @@ static class Prompts
     public static YesNoPrompt YesNo(bool withVideo)
     {
         var (no, yes) = (Kit.Button().Named("No"), Kit.PrimaryButton().Named("Yes"));
-        var video = withVideo ? VideoButton() : null;
+        var video = withVideo ? Kit.VideoButton().With(new AdvertizementButton()) : null;
         var dialog = Kit.Dialog(
             withVideo ? "YesNoAdPrompt" : "YesNoPrompt",
             withVideo ? 1040 : 900,
@@ -15,7 +15,7 @@ static class Prompts
                 32,
                 Kit.Icon(null, 190).As(out var picture),
                 Kit.Paragraph().Grow().As(out var text),
-                Price(Kit.Icon(null, 52).As(out var currency), Kit.Label(Theme.Title).As(out var price))),
+                Kit.Price(Kit.Icon(null, 52).As(out var currency), Kit.Label(Theme.Title).As(out var price))),
             Kit.Choices(video is null ? [no, yes] : [no, video, yes]));
         var prompt = new YesNoPrompt
         {
@@ -38,7 +38,7 @@ static class Prompts
             760,
             Kit.DialogTitle().As(out var title),
             Kit.Icon(null, 260).As(out var picture),
-            Price(Kit.Icon(null, 64).As(out var currency), Kit.Label(Theme.Display).As(out var amount)),
+            Kit.Price(Kit.Icon(null, 64).As(out var currency), Kit.Label(Theme.Display).As(out var amount)),
             Kit.PrimaryButton("OK").Wide(320).As(out var ok));
         dialog.ShowStarted += () => Pop(picture);
         var panel = new ResourcePurchaseResultPanelBehaviour
@@ -60,8 +60,8 @@ static class Prompts
             Kit.DialogTitle("Rewards"),
             Kit.Icon(Art.Icon("trophy"), 170).As(out var trophy),
             Kit.Row(
-                Price(Kit.Icon(Art.Coin, 52), Kit.Label(Theme.Title).As(out var coins)),
-                Price(Kit.Icon(Art.Gem, 52), Kit.Label(Theme.Title).As(out var gems))).Anchor(Corner.Center),
+                Kit.Price(Kit.Icon(Art.Coin, 52), Kit.Label(Theme.Title).As(out var coins)),
+                Kit.Price(Kit.Icon(Art.Gem, 52), Kit.Label(Theme.Title).As(out var gems))).Anchor(Corner.Center),
             Kit.Row(16).Anchor(Corner.Center).As(out var parts),
             Kit.PrimaryButton("Claim").Wide(320).As(out var claim));
         dialog.Body!.Add(Kit.Confetti().As(out var confetti));
@@ -76,11 +76,6 @@ static class Prompts
         claim.OnClick(panel.ClaimButtonTapped);
         return dialog.OnBack(panel.ClaimButtonTapped).Attach(panel);
     }
-
-    static Image Price(Image icon, Label amount) => Kit.Card(Kit.Amount(icon, amount)).Pad(26, 14).Anchor(Corner.Center);
-
-    static Button VideoButton() => Kit.Button().Named("Watch video").With(new AdvertizementButton())
-        .Add(Kit.Amount(Kit.Icon(Art.Video), Kit.Label(Theme.Heading, "Watch video")).Anchor(Corner.Center));
 
     static void Pop(Element element) => Tween.Value(element, 0.3f, 1, 0.5f, scale => element.Scale = new(scale), Ease.OutBack);
 }

@@ -11,15 +11,18 @@ static class TaskSlotsPanel
         return Kit.Panel(Kit.Column(14, heading, Kit.Grid(columns, tileHeight).With(slots))).Named("Tasks");
     }
 
-    static TaskCell Tile() => Kit.Tile(
+    static TaskCell Tile() => new Button(Theme.CardShape) { DisabledOpacity = 0.85f }.Add(
         Kit.Group(new Image().As(out var frame), new Image().Margin(5).As(out var picture)).Margin(0, 10, 0, 52),
         Kit.Icon(null, 28).Tinted(Theme.Muted).Anchor(Corner.TopLeft, 13, 13).As(out var kind),
         Kit.Label(Theme.Caption).Tinted(Theme.Text).Centered().As(out var info),
         Kit.Column(
             2,
             Kit.Bar(Theme.Own, 6).As(out var progress),
-            Kit.Row(4, Kit.Label(Theme.Small).Grow().As(out var time), Kit.Icon(Art.Gem, 26).As(out var gem), Kit.Label(Theme.SmallBold).As(out var price))
-                .Tall(32))
+            Kit.Row(
+                4,
+                Kit.Label(Theme.Small).Grow().As(out var time),
+                Kit.Icon(Art.Gem, 26).As(out var gem),
+                Kit.Label(Theme.SmallBold).As(out var price)).Tall(32))
             .Anchor(Corner.Bottom).SpanWidth().Margin(14, 0, 14, 6),
         new Image(Theme.FrameShape with { Fill = Color.White.WithAlpha(0.1f) }).Tinted(Theme.Ready).As(out var highlight))
         .Attach(new TaskCell

@@ -11,6 +11,12 @@ public static partial class Kit
             .With(new FinanceLabelBehaviour { coinsLabel = coins, gemsLabel = gems });
     }
 
+    /// <summary>An amount on a card of its own: what a dialog asks for or gives.</summary>
+    public static Image Price(Image icon, Label amount) => Card(Amount(icon, amount)).Pad(26, 14).Anchor(Corner.Center);
+
+    public static Button VideoButton(string text = "Watch video") =>
+        Button().Named(text).Pad(0).Add(Amount(Icon(Art.Video), Label(Theme.Heading, text)).Anchor(Corner.Center));
+
     /// <summary>A part's square picture of that size; if it is counted, the count stands below it.</summary>
     public static UIPartView PartView(float size = 124, bool counted = true)
     {

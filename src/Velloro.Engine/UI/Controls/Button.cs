@@ -19,6 +19,9 @@ public class Button : Image
     /// <summary>Shows no reaction, cursor or sound: a backdrop that closes its dialog, say.</summary>
     public bool IsQuiet { get; init; }
 
+    /// <summary>Raise it for a button that has to be read even while it cannot be used.</summary>
+    public float DisabledOpacity { get; init; } = 0.42f;
+
     /// <summary>The label that <see cref="Text"/> writes to.</summary>
     public Label? Caption { get; set; }
 
@@ -28,7 +31,7 @@ public class Button : Image
         set => Caption?.Text = value;
     }
 
-    protected override float Dimming => Interactable || IsQuiet ? 1 : 0.42f;
+    protected override float Dimming => Interactable || IsQuiet ? 1 : DisabledOpacity;
 
     protected override void Draw(SKCanvas canvas, float opacity)
     {
