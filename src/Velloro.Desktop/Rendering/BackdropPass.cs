@@ -10,12 +10,8 @@ sealed class BackdropPass(GL gl)
     const int FramesToSettle = 10;
 
     readonly ScreenPass pass = new(gl, "backdrop.frag");
-    readonly GpuCache<(Action<SKCanvas, Vector2> Paint, SKSizeI Size), GpuTexture> pictures = new(key =>
-        GpuTexture.Paint(gl, key.Size, mipmaps: false, canvas =>
-        {
-            canvas.Scale(key.Size.Height / Screen.CanvasSize.Y);
-            key.Paint(canvas, Screen.CanvasSize);
-        }));
+    readonly GpuCache<(Action<SKCanvas, Vector2> Paint, SKSizeI Size), GpuTexture> pictures =
+        new(key => Paint(gl, key.Paint, key.Size));
 
     SKSizeI paintedSize, lastSize;
     int steadyFrames;
@@ -31,4 +27,25 @@ sealed class BackdropPass(GL gl)
     }
 
     public void Sweep() => pictures.Sweep();
+
+    // Recorded once and played in bands on all cores: on one, a large window would stand still for half a second.
+    static GpuTexture Paint(GL gl, Action<SKCanvas, Vector2> paint, SKSizeI size)
+    {
+        using var recorder = new SKPictureRecorder();
+        var recording = recorder.BeginRecording(SKRect.Create(size));
+        recording.Scale(size.Width / Screen.CanvasSize.X, size.Height / Screen.CanvasSize.Y);
+        paint(recording, Screen.CanvasSize);
+        using var picture = recorder.EndRecording();
+
+        using var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var bands = Environment.ProcessorCount;
+        Parallel.For(0, bands, band =>
+        {
+            using var canvas = new SKCanvas(bitmap);
+            canvas.ClipRect(new SKRect(0, size.Height * band / bands, size.Width, size.Height * (band + 1) / bands));
+            canvas.Clear();
+            canvas.DrawPicture(picture);
+        });
+        return new GpuTexture(gl, size, bitmap.GetPixels());
+    }
 }

@@ -24,13 +24,13 @@ sealed unsafe class GpuTexture : IPicture, IDisposable
     public SKSizeI Size { get; }
 
     /// <summary>Paints on the processor and uploads the result, top row first.</summary>
-    public static GpuTexture Paint(GL gl, SKSizeI size, bool mipmaps, Action<SKCanvas> paint)
+    public static GpuTexture Paint(GL gl, SKSizeI size, Action<SKCanvas> paint)
     {
         using var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         paint(canvas);
-        return new GpuTexture(gl, size, bitmap.GetPixels(), mipmaps);
+        return new GpuTexture(gl, size, bitmap.GetPixels(), mipmaps: true);
     }
 
     public void Bind(TextureUnit unit = TextureUnit.Texture0)

@@ -26,7 +26,7 @@ sealed class WorldTextures(GL gl)
     static GpuTexture Paint(GL gl, Sprite sprite)
     {
         var size = new SKSizeI(SpritePixels, Math.Max(1, (int)(SpritePixels / sprite.Aspect)));
-        return GpuTexture.Paint(gl, size, mipmaps: true, canvas =>
+        return GpuTexture.Paint(gl, size, canvas =>
         {
             using var paint = new SKPaint();
             canvas.Scale(Screen.Scale);
@@ -38,7 +38,7 @@ sealed class WorldTextures(GL gl)
     {
         const int Margin = 8;
         var size = new SKSizeI((int)Fonts.Measure(text, FontPixels, bold: true) + 2 * Margin, (int)FontPixels + 4 * Margin);
-        return GpuTexture.Paint(gl, size, mipmaps: true, canvas =>
+        return GpuTexture.Paint(gl, size, canvas =>
         {
             using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
             using var builder = new SKTextBlobBuilder();
