@@ -5,7 +5,7 @@ public readonly record struct Paint(Color Color, float Tint = 0, float Emission 
 {
     public static readonly Paint Shell = new(Color.Hex(0xDDE6F5));
     public static readonly Paint Steel = new(Color.Hex(0x8798BC));
-    public static readonly Paint Deck = new(Color.Hex(0x35446F));
+    public static readonly Paint Deck = new(Color.Hex(0x2C3B68));
     public static readonly Paint Hull = new(Color.Hex(0x1B2649));
     public static readonly Paint Glass = new(Color.Hex(0x060914));
     public static readonly Paint Bronze = new(Color.Hex(0xDB8B47), Emission: 0.1f);

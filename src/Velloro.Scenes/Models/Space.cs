@@ -12,9 +12,12 @@ public static class Space
     public static SceneObject Menu() =>
         Of(static (canvas, size) => PaintWithPlanet(canvas, size, new(size.X / 2 + 280, size.Y + 250), 820));
 
-    /// <summary>A planet in the lower right corner.</summary>
-    public static SceneObject Match() =>
-        Of(static (canvas, size) => PaintWithPlanet(canvas, size, size + new Vector2(-220, 80), 530));
+    /// <summary>A planet in the lower right corner, dimmed so that it does not outshine the table.</summary>
+    public static SceneObject Match() => Of(static (canvas, size) =>
+    {
+        PaintWithPlanet(canvas, size, size + new Vector2(-190, 110), 530);
+        Haze(canvas, size + new Vector2(-330, -260), 700, Color.Hex(0x080C1E, 0.55f));
+    });
 
     /// <summary>A planet in the lower left corner.</summary>
     public static SceneObject Result() =>

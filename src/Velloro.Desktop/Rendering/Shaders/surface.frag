@@ -35,7 +35,7 @@ vec3 shade(vec3 albedo)
 
     float edge = 1.0 - clamp(dot(n, normalize(-eyePosition)), 0.0, 1.0);
     vec3 rim = rimColor * edge * edge * edge * clamp(0.35 + 0.5 * n.x, 0.0, 1.0);
-    return lit + 0.22 * gloss + rim + materialColor.rgb * flare * (0.2 + edge);
+    return lit + (0.05 + 0.2 * albedo.g) * gloss + rim + materialColor.rgb * flare * (0.2 + edge);
 }
 
 void main()
