@@ -44,6 +44,8 @@ sealed class WorldTextures(GL gl)
             using var builder = new SKTextBlobBuilder();
             Fonts.Append(builder, text, FontPixels, bold: true, new(Margin, (size.Height + Fonts.CapHeight * FontPixels) / 2));
             using var line = builder.Build();
+            // A dark edge keeps it legible over whatever it floats above.
+            canvas.DrawText(line, 0, 0, Brush.Stroke(Color.Black.WithAlpha(0.6f), Margin));
             canvas.DrawText(line, 0, 0, paint);
         });
     }

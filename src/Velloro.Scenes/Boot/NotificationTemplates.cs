@@ -29,10 +29,16 @@ static class NotificationTemplates
         return new Notification { Name = "Notice", Title = title, Icon = icon, Message = message }.AsDialog(Layer.Notifications, body);
     }
 
+    // It drops in over the match's clock, so that the table stays clear for a player who aims at once.
     static Notification TurnBanner(Color color)
     {
-        var title = Kit.Label(Theme.Banner).Tinted(color).Centered();
-        return new Notification { Name = "TurnBanner", Title = title, HiddenScale = 1.4f }.Anchor(Corner.Center).Add(title);
+        var title = Kit.Label(Theme.Title).Tinted(Theme.Ink).Centered();
+        var plate = new Shape(Color.Lerp(color, Color.White, 0.35f), Shape.Round) { FillBottom = color, Glow = color.Faded(0.7f) };
+        return new Notification { Name = "TurnBanner", Title = title, HiddenScale = 1.5f, HiddenOffset = new(0, 60) }
+            .Sized(420, 124).Anchor(Corner.Top, 0, 16)
+            .Add(new Image(plate).Pad(36, 0).Add(Kit.Row(Chevron("right"), title.Grow(), Chevron("left"))));
+
+        static Image Chevron(string way) => Kit.Icon(Sprite.Load($"icons/chevron-{way}"), 56).Tinted(Theme.Ink.Faded(0.55f));
     }
 
     static Notification Small()

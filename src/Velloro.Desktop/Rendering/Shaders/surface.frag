@@ -35,7 +35,7 @@ vec3 shade(vec3 albedo)
 
     float edge = 1.0 - clamp(dot(n, normalize(-eyePosition)), 0.0, 1.0);
     vec3 rim = rimColor * edge * edge * edge * clamp(0.35 + 0.5 * n.x, 0.0, 1.0);
-    return lit + (0.05 + 0.2 * albedo.g) * gloss + rim + materialColor.rgb * flare * (0.2 + edge);
+    return lit + (0.05 + 0.2 * albedo.g) * gloss + rim + materialColor.rgb * flare * (0.04 + 0.9 * edge * edge);
 }
 
 void main()
@@ -51,7 +51,7 @@ void main()
     float glow = surfaceEmission + materialGlow;
 #ifdef LIT
     color.rgb = mix(shade(color.rgb), color.rgb * (1.0 + 0.5 * flare), surfaceEmission);
-    glow += 0.35 * flare;
+    glow += 0.22 * flare;
 #endif
 
     color = clamp(color, 0.0, 1.0);

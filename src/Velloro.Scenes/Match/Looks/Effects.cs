@@ -15,12 +15,12 @@ public static class Effects
     public static ParticleEmitter Trail() => new()
     {
         RateOverDistance = 3,
-        Speed = (0, 0.5f),
-        Radius = (0, 0.2f),
-        Size = (1.1f, 1.6f),
-        EndSize = 0.1f,
-        Lifetime = (0.3f, 0.55f),
-        Material = Material.Flat(blend: Blend.Additive, glow: 0.25f),
+        Speed = 0,
+        Size = 1.6f,
+        EndSize = 0.05f,
+        Lifetime = 0.5f,
+        // Not additive, which would turn red to pink over the blue floor.
+        Material = new() { Lit = false, Blend = Blend.Alpha, Color = Color.White.WithAlpha(0.3f), Glow = 0.6f },
     };
 
     /// <summary>Motes drawn into a robot that is being aimed.</summary>
@@ -51,10 +51,10 @@ public static class Effects
     /// <summary>For the pool, to which it returns by itself.</summary>
     /// <param name="sparks">To be given the colours of those who met.</param>
     public static SceneObject Crash(out ParticleEmitter sparks, out ParticleEmitter embers) => new SceneObject("Crash").With(
-        sparks = Spray(44, (7, 24), (0.2f, 0.34f), (0.25f, 0.55f), (Color.White, Color.White)),
-        embers = Spray(20, (4, 14), (0.14f, 0.26f), (0.35f, 0.7f), (Ember, Color.White)),
-        Flash(2.8f, 0.12f, Color.White),
-        Ring(3.6f, 0.26f, Color.White.WithAlpha(0.6f)),
+        sparks = Spray(60, (10, 30), (0.24f, 0.4f), (0.3f, 0.6f), (Color.White, Color.White)),
+        embers = Spray(30, (6, 18), (0.18f, 0.3f), (0.35f, 0.7f), (Ember, Color.White)),
+        Flash(3.4f, 0.14f, Color.White),
+        Ring(4.6f, 0.26f, Color.White.WithAlpha(0.6f)),
         new DespawnTimerBehaviour { lifeTime = 0.8f });
 
     /// <summary>The end of a robot. For the pool, to which it returns by itself.</summary>

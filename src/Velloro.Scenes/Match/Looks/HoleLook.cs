@@ -33,6 +33,10 @@ public static class HoleLook
         }
         """;
 
+    const string Seam = Preamble + """
+        vec4 pattern(vec2 p) { return vec4(1.0, 1.0, 1.0, 0.16 * inside(abs(edge(p) + 0.05) - 0.03)); }
+        """;
+
     const string Ripple = Preamble + """
         vec4 pattern(vec2 p)
         {
@@ -66,7 +70,10 @@ public static class HoleLook
             ring: Mark(Ripple, FloorOrder.Ripple, 0.6f),
             subCircle: Mark(Hatching, FloorOrder.Hatching, 0),
             holeTransform: Mark(Vortex, FloorOrder.Hole, 0.7f));
-        return new SceneObject("Look").Add(
+        // A faint seam shows all along where a hole may open in the middle of the table.
+        var look = new SceneObject("Hole");
+        if (dynamic) look.Add(Mark(Seam, FloorOrder.Seam, 0));
+        return look.Add(
             parts.uiTransform, parts.subCircle, parts.holeTransform, parts.ring, parts.effect,
             new SceneObject().At(0, takesTable ? 5 : 0, 0.05f).With(count));
 

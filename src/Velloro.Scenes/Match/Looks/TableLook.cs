@@ -10,9 +10,7 @@ public static class TableLook
         {
             vec2 gap = abs(fract(p / 2.0 + 0.5) - 0.5) * 2.0;
             vec2 line = clamp(1.1 - gap / fwidth(p), 0.0, 1.0);
-            float ring = length(p) - 3.0;
-            float halfway = max(inside(abs(ring) - 0.04), inside(abs(p.x) - 0.04) * step(0.0, ring));
-            return vec4(vec3(1.0) + max(max(line.x, line.y), 1.7 * halfway) * vec3(0.5, 0.45, 0.3), 1.0);
+            return vec4(vec3(1.0) + max(line.x, line.y) * vec3(0.5, 0.45, 0.3), 1.0);
         }
         """;
 

@@ -24,7 +24,8 @@ static class UnitLook
         prefabs.enemyDestroyEffect = () => Effects.Blast(Theme.Enemy);
     }
 
-    static SceneObject FanWidget() => Widget(new ArcAimUI { renderer = AimLook.Fan(), controllableIndicator = AimLook.ReadyRing() });
+    static SceneObject FanWidget() =>
+        Widget(new ArcAimUI { renderer = AimLook.Fan(), controllableIndicator = AimLook.ReadyRing() });
 
     static SceneObject DiscWidget(float reach) =>
         Widget(new PowerAimUI { renderer = AimLook.Disc(), controllableIndicator = AimLook.ReadyRing() })
@@ -42,8 +43,7 @@ static class UnitLook
     static SceneObject Trails()
     {
         var trail = Effects.Trail();
-        trail.Material.Color = Color.White.WithAlpha(0.45f);
-        return new SceneObject("Trails").Add(InSideColor(trail, whiteness: 0.15f).At(0, 0, 0.45f))
+        return new SceneObject("Trails").Add(InSideColor(trail, whiteness: 0).At(0, 0, 0.45f))
             .With(new UnitTrailsBehaviour { particles = trail });
     }
 
