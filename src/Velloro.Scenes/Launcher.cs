@@ -1,5 +1,6 @@
 using Velloro.Online;
 using Velloro.Scenes.Boot;
+using Velloro.Scenes.Hangar;
 using Velloro.Scenes.Login;
 using Velloro.Scenes.Match;
 using Velloro.Scenes.Menu;
@@ -25,6 +26,7 @@ public static class Launcher
         Stage.Register(SceneNames.StartScene, BootScene.Build);
         Stage.Register(SceneNames.LoginScene, LoginScene.Build);
         Stage.Register(SceneNames.MainMenuScene, MainMenuScene.Build);
+        Stage.Register(SceneNames.ShopScene, HangarScene.Build);
         Stage.Register(SceneNames.ResultScene, () => [], activeOnTop: true);
         MatchScene.Register();
 

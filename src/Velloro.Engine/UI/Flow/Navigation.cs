@@ -7,11 +7,15 @@ public static class Navigation
 
     public static bool IsEmpty => History.Count == 0;
 
-    /// <summary>Swaps one page for another. The step is in the history by the time the new page starts to show.</summary>
+    /// <summary>
+    /// Swaps one page for another; the history is up to date by the time the new page starts to show. Going to a page that
+    /// was passed on the way here unwinds the history to it, so the way back never runs in circles.
+    /// </summary>
     public static void Go(AnimatedElement from, AnimatedElement to)
     {
         if (from == to) return;
         History.Push((from, to));
+        while (History.Any(step => step.From == to)) History.Pop();
         from.Hide();
         to.Show();
     }

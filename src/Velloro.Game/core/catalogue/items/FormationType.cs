@@ -8,7 +8,7 @@ public sealed class FormationType : PurchasableItem
     public const int TEAM_SIZE = 5;
 
     public string nickname = "formation";
-    public required FormationCell[] cells;
+    public required FormationPlace[] cells;
 
     /// <summary>The index in <see cref="Config.Formations"/>, by which teams and purchases are stored.</summary>
     public byte id { get; internal set; }
@@ -23,7 +23,7 @@ public sealed class FormationType : PurchasableItem
 
     public Sprite Icon => field ??= Sprite.Load(IconName);
 
-    T[] Grid<T>(Func<FormationCell, T> value)
+    T[] Grid<T>(Func<FormationPlace, T> value)
     {
         var grid = new T[SIZE];
         foreach (var cell in cells)

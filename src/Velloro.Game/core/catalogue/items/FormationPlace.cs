@@ -1,7 +1,7 @@
 namespace Assets.Kestrune.Scripts.Configs;
 
 /// <summary>A place for one unit in a formation. Row 0 is the top one; the last column faces the enemy.</summary>
-public sealed class FormationCell
+public sealed class FormationPlace
 {
     public required int row;
     public required int column;

@@ -1,0 +1,44 @@
+namespace Velloro.Scenes.Hangar;
+
+/// <summary>The customise scene, which covers the main menu: five pages between a header and a row of tabs.</summary>
+static class HangarScene
+{
+    public static IEnumerable<SceneObject> Build()
+    {
+        PageTabs navigation = null!;
+        navigation = new PageTabs
+        {
+            title = Kit.Label(Theme.Title).Named("Title"),
+            backButton = new UIBackButtonBehaviour(),
+            tabs =
+            [
+                Tab(HomePage.Build(type => navigation.Open(type)), "Hangar"),
+                Tab(Kit.Page("OperatorPage").Attach(new CustomizeOperatorPage()), "Operators"),
+                Tab(Kit.Page("FormationPage").Attach(new CustomizeFormationPage()), "Formations"),
+                Tab(Kit.Page("UnitsPage").Attach(new CustomizeUnitManagementPage()), "Workshop"),
+                Tab(Kit.Page("ShopPage").Attach(new CustomizeShopPage()), "Shop"),
+            ],
+        };
+
+        var header = Kit.Row(
+            28,
+            Kit.Button("Back").Sized(152, 66).With(navigation.backButton).OnClick(navigation.Back),
+            navigation.title.Grow(),
+            Kit.Purse());
+        var tabs = Kit.Row(navigation.tabs.Select(tab =>
+            Kit.Button($"{tab.Page.Type}").Grow().Add(tab.Highlight).OnClick(() => navigation.Open(tab.Page.Type))));
+        return
+        [
+            Space.Plain(),
+            new SceneObject("Camera").With(new Camera()),
+            Kit.Screen(Kit.Column(header, Kit.Group(navigation.tabs.Select(tab => tab.Page.Element)).Grow(), tabs))
+                .OnBack(navigation.Back)
+                .With(new CustomizeSceneViewController { clearNavigationHistoryWhenDisabled = true }, navigation),
+        ];
+    }
+
+    static (UIPage, string, AnimatedElement) Tab(UIPage page, string title) => (page, title,
+        new AnimatedElement().Margin(-28, 0, -28, 0).Add(
+            new Image(Theme.PrimaryShape),
+            Kit.Label(Theme.Heading, $"{page.Type}").Tinted(Theme.Ink).Centered()));
+}
