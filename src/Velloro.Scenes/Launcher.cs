@@ -32,5 +32,6 @@ public static class Launcher
 
         Stage.Load(SceneNames.StartScene);
         if (link is not null) online.Links.ReceiveAsync(link).Forget();
+        Input.Pasted += text => online.Links.ReceiveAsync(text).Forget();
     }
 }

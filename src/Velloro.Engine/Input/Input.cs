@@ -38,6 +38,7 @@ public static class Input
     internal static void Reset()
     {
         Pending.Clear();
+        Pasted = null;
         down = secondFinger = takenByUI = false;
         UIInput.Reset();
     }
