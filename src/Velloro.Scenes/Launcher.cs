@@ -1,10 +1,12 @@
 using Velloro.Online;
 using Velloro.Scenes.Boot;
 using Velloro.Scenes.Hangar;
+using Velloro.Scenes.Lobby;
 using Velloro.Scenes.Login;
 using Velloro.Scenes.Match;
 using Velloro.Scenes.Menu;
 using Velloro.Scenes.Models;
+using Velloro.Scenes.Result;
 using Velloro.Scenes.Sound;
 
 namespace Velloro.Scenes;
@@ -27,7 +29,8 @@ public static class Launcher
         Stage.Register(SceneNames.LoginScene, LoginScene.Build);
         Stage.Register(SceneNames.MainMenuScene, MainMenuScene.Build);
         Stage.Register(SceneNames.ShopScene, HangarScene.Build);
-        Stage.Register(SceneNames.ResultScene, () => [], activeOnTop: true);
+        Stage.Register(SceneNames.LobbyScene, LobbyScene.Build);
+        Stage.Register(SceneNames.ResultScene, ResultScene.Build, activeOnTop: true);
         MatchScene.Register();
 
         Stage.Load(SceneNames.StartScene);

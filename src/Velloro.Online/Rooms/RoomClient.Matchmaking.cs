@@ -21,6 +21,9 @@ public sealed partial class RoomClient
     /// <summary>Joins any visible, open room of this size that has a free place.</summary>
     public void JoinAnyRoom(int maxPlayers) => Join(JoinMode.Random, null, new(maxPlayers));
 
+    /// <summary>Makes a room with these options, unless there is one of that size to join.</summary>
+    public void JoinAnyRoomOrCreate(RoomOptions options) => Join(JoinMode.RandomOrCreate, null, options);
+
     /// <summary>Joins the room of this name. With <paramref name="orCreate"/>, a missing one is made.</summary>
     public void JoinRoom(string name, RoomOptions? orCreate = null) =>
         Join(orCreate is null ? JoinMode.Named : JoinMode.NamedOrCreate, name, orCreate ?? new(MaxPlayers: 1));

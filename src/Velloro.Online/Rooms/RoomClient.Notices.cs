@@ -54,7 +54,7 @@ public sealed partial class RoomClient
             case JoinFailed { Mode: JoinMode.Random } failed:
                 Report(callbacks => callbacks.OnRandomJoinFailed(failed.Error));
                 break;
-            case JoinFailed { Mode: JoinMode.Create } failed:
+            case JoinFailed { Mode: JoinMode.Create or JoinMode.RandomOrCreate } failed:
                 Report(callbacks => callbacks.OnRoomCreationFailed(failed.Error));
                 break;
             case JoinFailed failed:

@@ -7,4 +7,7 @@ public enum JoinMode
     Named,
     NamedOrCreate,
     Create,
+
+    /// <summary>In one step, so that two players who search at the same moment cannot each make a room.</summary>
+    RandomOrCreate,
 }

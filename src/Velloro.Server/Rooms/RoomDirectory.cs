@@ -89,6 +89,8 @@ internal sealed class RoomDirectory(ServerSettings serverSettings, TimeProvider 
                 return RoomError.AlreadyInRoom;
             if (join.Mode == JoinMode.Random)
                 return TryJoinAny(peer, join);
+            if (join.Mode == JoinMode.RandomOrCreate && TryJoinAny(peer, join) is null)
+                return null;
 
             string name = join.Name ?? Guid.NewGuid().ToString("N");
             if (!IsInvited(peer, name))

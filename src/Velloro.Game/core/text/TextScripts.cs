@@ -34,6 +34,8 @@ public sealed partial class TextScripts
     public string exceptionOnConnect =
         "The app is experiencing an unbearable lag. Please quit the other apps and run the game with with Battery save mode.";
     public string invalidRegion = "Invalid region";
+    public string invalidOpponentTitle = "Match canceled";
+    public string invalidOpponentMessage = "Your opponent's team could not be loaded.";
     public string securityExceptionOnConnect =
         "The security settings for your device don't allow a connection. Please check your firewall settings.";
     public string needUpgradeAppTitle = "App is outdated";

@@ -1,0 +1,68 @@
+namespace Assets.Kestrune.Scripts.UI;
+
+// The draw after a win: the ring spins, and if its arc stops under the pointer the box goes up a rank.
+public sealed partial class RewardBehaviour
+{
+    const float WindowStart = 90;
+    const float SpinTurns = 7;
+
+    /// <summary>The window of winning angles opens at 90°, is 3.6° wide for each percent, and wraps past a full turn.</summary>
+    public static bool IsWinningAngle(float angle, float percent) =>
+        (angle > 89.9 && angle < 3.6 * percent + 90.1) || (percent > 74.9 && angle < 3.6 * (percent - 75.1));
+
+    async Task DrawBox()
+    {
+        await Delay(0.5f);
+        var angle = Rng.Range(0f, 360f);
+        SoundManager.Instance.PlayFxWithDelay(Config.AudioClips.gachaRotating, 500, 0.8f);
+
+        // The arc runs clockwise from the ring's top, where the pointer is, so the window's start is a ring at rest.
+        Turn(ring, SpinTurns * 360 - (angle - WindowStart), 5, Ease.InOutExpo);
+        repeatingParticle.Play();
+        _ = gachaBox.ScaleTo(Speck, 1, Ease.InExpo);
+        await Delay(3.5f);
+
+        gachaBox.Color = Color.Clear;
+        _ = repeatingParticle.Owner.Get<Element>().ScaleTo(Speck, 0.8f, Ease.InBounce);
+        await Delay(0.4f);
+
+        packingParticle.Play();
+        SoundManager.Instance.PlayFx(Config.AudioClips.gachaPacking, 0.8f);
+        await Delay(0.4f);
+
+        repeatingParticle.Stop();
+        await Delay(0.6f);
+        await (IsWinningAngle(angle, GachaPercent) ? RaiseBox() : KeepBox());
+    }
+
+    async Task RaiseBox()
+    {
+        Run.CurrentBoxRank++;
+        gachaBox.Sprite = BoxIcon;
+        RevealBox(Config.AudioClips.gachaSuccess, explosiveParticleSuccess, Color.Cyan, 1.2f);
+        await Delay(0.5f);
+
+        nebulaParticle.Play();
+        await Delay(1);
+        GachaPercent = Run.CurrentBoxRank == 2 ? 5 : 0;
+    }
+
+    async Task KeepBox()
+    {
+        RevealBox(Config.AudioClips.gachaFailed, explosiveParticleFail, Config.UI.warningColor, 0.8f);
+        await Delay(2);
+
+        Caption("x2 for next time");
+        await Delay(0.5f);
+        GachaPercent *= 2;
+    }
+
+    void RevealBox(AudioClip? sound, ParticleEmitter burst, Color ringColor, float seconds)
+    {
+        SoundManager.Instance.PlayFx(sound);
+        burst.Play();
+        Tint(gachaBox, Color.White, 0.5f);
+        gachaBox.ScaleTo(1, seconds, Ease.OutBounce);
+        Tint(ring, ringColor, 1);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Assets.Kestrune.Scripts.UI;
+
+/// <summary>What a bonus is paid in.</summary>
+public enum RewardType { Gem, Coin }

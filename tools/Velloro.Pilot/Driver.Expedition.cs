@@ -1,0 +1,25 @@
+using Assets.Kestrune.Scripts;
+using Assets.Kestrune.Scripts.Data;
+
+namespace Velloro.Pilot;
+
+// The road around a match: from a first start to the menu, and a short cut to the result screen.
+public sealed partial class Driver
+{
+    /// <summary>Takes a new player from the title to the main menu, through whatever lies between.</summary>
+    public void ReachMenuAsNewcomer()
+    {
+        Click("Play as guest");
+        WaitForScene(SceneNames.MainMenuScene);
+    }
+
+    /// <summary>Opens the result screen as if the signed-in player had just played a match against an equal.</summary>
+    public void ShowResult(GameScore.GameResult result, GameScore score)
+    {
+        Database.Instance.BeginBattle();
+        score.myRating = score.enemyRating = (int)UserProperties.MyProperties.Profile.Rating;
+        score.GameOver(result);
+        GameScore.lastGameScore = score;
+        Await(Stage.Load(SceneNames.ResultScene));
+    }
+}
