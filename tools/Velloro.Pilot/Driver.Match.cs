@@ -1,4 +1,5 @@
 using Assets.Kestrune.Scripts;
+using Assets.Kestrune.Scripts.Entities;
 using Velloro.Protocol.Rooms;
 
 namespace Velloro.Pilot;
@@ -27,6 +28,17 @@ public sealed partial class Driver
         WaitUntil(() => match.IsGameOver, LongestMatchSeconds);
         Autoplay(null);
         return match.gameScore;
+    }
+
+    /// <summary>Ends the running match as asked, by sinking the losers' units: for scripts that are about what comes after.</summary>
+    public GameScore RigMatch(GameScore.GameResult result)
+    {
+        WaitForMyTurn();
+        var losers = Player.Players.Where(seat => result != (seat.IsMe ? GameScore.GameResult.Win : GameScore.GameResult.Lose));
+        foreach (var unit in losers.SelectMany(seat => seat.LivingUnits)) RPCManager.CharacterDead(unit, HoleEntity.Instances[0]!);
+        Player.Me!.SkipCurrentTurn();
+        WaitUntil(() => !GameScript.IsRunningMatch);
+        return GameScore.lastGameScore!;
     }
 
     /// <summary>Waits until the local player may aim, and the camera has come to rest.</summary>

@@ -1,0 +1,73 @@
+using Assets.Kestrune.Scripts;
+using Assets.Kestrune.Scripts.Entities.Components;
+
+namespace Velloro.Game.Tests.Match;
+
+public class AimingTests
+{
+    [Fact]
+    public void The_drag_gives_half_the_power_and_holding_it_charges_what_the_stamina_allows() => Table.Play(game =>
+    {
+        game.WaitForMyTurn();
+        Table.Arrange([Vector2.Zero], []);
+        var aim = game.Grab(Table.Mine[0]);
+
+        game.DragTo(new(-2.5f, 0));
+        game.Wait(1);
+        Assert.Equal(0.25f, aim.Power, 0.001f);
+        game.Wait(3);
+        var bar = game.Find<StaminaBar>(each => each.player.IsMe);
+        Assert.Equal(1, bar.usingStaminaBar.FillAmount);
+        Assert.Equal(1 - 0.25f / Player.Me!.StaminaEfficiency, bar.currentStaminaBar.FillAmount, 0.01f);
+
+        // Far outside the window.
+        Player.Me.StaminaEScale = 0.8f;
+        game.DragTo(new(-60, 0));
+        game.Wait(0.2);
+        Assert.InRange(aim.Power, 0.6f, 0.7f);
+        game.Wait(1);
+        Assert.Equal(0.8f, aim.Power, 0.001f);
+
+        game.PointerUp(Input.Pointer);
+        Assert.Equal(72 * aim.unit.Velocity, aim.unit.rigidbody.Velocity.X, 0.1f);
+        Assert.Equal(0, Player.Me.Stamina, 0.001f);
+        Assert.Equal((1, 1), (Table.Score.shootCount, Table.Score.fullPowerShootCount));
+    });
+
+    [Fact]
+    public void A_press_picks_the_nearest_unit_in_reach_and_letting_go_on_it_cancels() => Table.Play(game =>
+    {
+        game.WaitForMyTurn();
+        Table.Arrange([new(0, 0), new(2.4f, 0)], []);
+
+        Assert.Equal([], AimedAfterPressing(new(0, 2)));
+        game.PointerUp(Input.Pointer);
+        Assert.Equal([1], AimedAfterPressing(new(1.3f, 0)));
+        game.PointerUp(ScriptedPlayer.PixelOf(new(2.5f, 0.3f)));
+
+        Assert.Equal((0, 0), (Table.Score.shootCount, Table.Mine[1].controller.Power));
+        Assert.Equal([1], AimedAfterPressing(new(2.4f, 0.5f)));
+
+        int[] AimedAfterPressing(Vector2 point)
+        {
+            game.PointerDown(ScriptedPlayer.PixelOf(point));
+            return [.. Enumerable.Range(0, 5).Where(i => Table.Mine[i].controller.Power > 0)];
+        }
+    });
+
+    [Fact]
+    public void A_second_finger_points_ahead_and_lifting_it_keeps_the_aim() => Table.Play(game =>
+    {
+        game.WaitForMyTurn();
+        Table.Arrange([Vector2.Zero], []);
+        var aim = game.Grab(Table.Mine[0]);
+
+        game.DragTo(new(0, 3));
+        Assert.Equal(-MathF.PI / 2, aim.AimingAngle, 0.001f);
+        foreach (var down in new[] { true, false })
+        {
+            game.Post(new InputEvent.SecondFinger(down));
+            Assert.Equal(MathF.PI / 2, aim.AimingAngle, 0.001f);
+        }
+    });
+}

@@ -1,0 +1,78 @@
+using Assets.Kestrune.Scripts;
+
+namespace Velloro.Game.Tests.Match;
+
+public class TurnTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(int.MaxValue - 12_000)] // the server's clock wraps in the middle of the turn
+    public void A_turn_lasts_its_time_even_with_an_aim_in_progress(int serverTime) => Driver.Play(game =>
+    {
+        game.SignInQuietly();
+        game.Skip(TimeSpan.FromMilliseconds(Math.Max(0, serverTime - game.Rooms.ServerTime)));
+        game.StartMatchAgainstAI();
+        game.WaitForTurn(2);
+        var start = Time.Now;
+        game.Wait(2);
+        game.Grab(Table.Mine[0]);
+        game.DragTo(Vector2.Zero);
+
+        game.WaitForTurn(3);
+        Assert.Equal(15.5, Time.Now - start, 0.1);
+        game.WaitForTurn(5);
+        Assert.Equal(0, Table.Score.shootCount);
+    });
+
+    [Fact]
+    public void The_guest_sees_the_masters_aim_and_its_skip_ends_the_turn_a_second_later() => Table.Duel((master, guest) =>
+    {
+        master.Run(game =>
+        {
+            game.WaitForMyTurn();
+            game.Grab(Table.Mine[0]);
+            game.DragTo(Table.Mine[0].Position - new Vector2(0, 4));
+            game.Wait(3);
+        });
+        guest.Run(game =>
+        {
+            Assert.False(game.CanClick("Skip"));
+            Assert.Equal(0.4f, Table.Theirs[0].controller.Power, 0.01f);
+            Assert.Equal(MathF.PI / 2, Table.Theirs[0].controller.AimingAngle, 0.01f);
+
+            game.WaitForMyTurn();
+            game.Click("Skip");
+            Assert.False(Table.Mine[0].controller.canAcceptOrder);
+            var skipped = Time.Now;
+            game.WaitForTurn(6);
+            Assert.InRange(Time.Now - skipped, 1, 1.3);
+        });
+    });
+
+    [Fact]
+    public void Snapshots_pull_a_strayed_guest_back_without_counting_its_crashes_twice() => Table.Duel(
+        (master, guest) =>
+        {
+            master.Run(_ => Table.Arrange([new(-5, 0)], []));
+            guest.Run(_ =>
+            {
+                var (mine, theirs) = (Table.Mine, Table.Theirs);
+                foreach (var (i, unit) in mine.Index()) unit.rigidbody.Place(new(3 * i, -6), 0);
+                theirs[0].rigidbody.Place(new(-5, 0), 0);
+            });
+            master.Run(game =>
+            {
+                game.WaitForMyTurn();
+                game.Shoot(new(Table.Mine[0], Vector2.UnitY, 0.5f));
+                game.WaitForTurn(4);
+            });
+
+            var seen = guest.Get(_ => (Places(), Table.Theirs[0].bounceScore));
+            var truth = master.Get(_ => (Places(), Table.Mine[0].bounceScore));
+            Assert.All(truth.Item1.Zip(seen.Item1), pair => Assert.InRange(Vector2.Distance(pair.First, pair.Second), 0, 0.001f));
+            Assert.Equal(truth.bounceScore, seen.bounceScore);
+
+            static Vector2[] Places() => [.. Player.Players.SelectMany(seat => seat.LivingUnits).Select(unit => unit.Position)];
+        },
+        delayMs: 150);
+}
