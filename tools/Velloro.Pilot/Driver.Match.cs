@@ -12,7 +12,7 @@ public sealed partial class Driver
 
     ScriptedPlayer? player;
 
-    /// <summary>From now on a scripted player takes this device's turns in every match; null leaves them to the script again.</summary>
+    /// <summary>From now on a scripted player takes this device's turns in every match; null sends it away.</summary>
     public void Autoplay(Tactics? tactics)
     {
         player?.Destroy();
@@ -30,12 +30,13 @@ public sealed partial class Driver
         return match.gameScore;
     }
 
-    /// <summary>Ends the running match as asked, by sinking the losers' units: for scripts that are about what comes after.</summary>
+    /// <summary>Ends the running match as asked, by sinking the losers' units: for scripts about what comes after.</summary>
     public GameScore RigMatch(GameScore.GameResult result)
     {
         WaitForMyTurn();
         var losers = Player.Players.Where(seat => result != (seat.IsMe ? GameScore.GameResult.Win : GameScore.GameResult.Lose));
-        foreach (var unit in losers.SelectMany(seat => seat.LivingUnits)) RPCManager.CharacterDead(unit, HoleEntity.Instances[0]!);
+        foreach (var unit in losers.SelectMany(seat => seat.LivingUnits))
+            RPCManager.CharacterDead(unit, HoleEntity.Instances[0]!);
         Player.Me!.SkipCurrentTurn();
         WaitUntil(() => !GameScript.IsRunningMatch);
         return GameScore.lastGameScore!;

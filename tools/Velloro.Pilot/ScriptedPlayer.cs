@@ -19,7 +19,8 @@ public sealed class ScriptedPlayer(Tactics tactics, int seed) : Behaviour
         var controller = shot.Unit.controller;
         var power = Math.Min(shot.Power, Math.Min(1, shot.Unit.Player.StaminaEScale));
         var fullDrag = 4 * controller.aimUi.ShootingPowerCircleRadius;
-        var drag = power > 0.5f ? 1.1f * fullDrag : Math.Max(2 * power * fullDrag, 1.1f * MathF.Sqrt(Config.AimingCancelSqrRadius));
+        var shortestDrag = 1.1f * MathF.Sqrt(Config.AimingCancelSqrRadius);
+        var drag = power > 0.5f ? 1.1f * fullDrag : Math.Max(2 * power * fullDrag, shortestDrag);
         var grip = shot.Unit.Position - shot.Direction * drag;
 
         Input.Post(new InputEvent.PointerButton(PixelOf(shot.Unit.Position), Down: true));
@@ -52,7 +53,8 @@ public sealed class ScriptedPlayer(Tactics tactics, int seed) : Behaviour
             if (ShotPlanner.Choose(Player.Me!, tactics) is { } shot)
             {
                 var slip = Matrix3x2.CreateRotation((2 * hand.NextSingle() - 1) * AimErrorRadians);
-                foreach (var wait in Gesture(shot with { Direction = Vector2.Transform(shot.Direction, slip) })) yield return wait;
+                var played = shot with { Direction = Vector2.Transform(shot.Direction, slip) };
+                foreach (var wait in Gesture(played)) yield return wait;
             }
             else
             {

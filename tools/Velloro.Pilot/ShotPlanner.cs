@@ -35,10 +35,12 @@ static class ShotPlanner
         if (cut < ThinnestCut || !IsClear(unit, impact, except: enemy) || !IsClear(enemy, hole, except: unit)) return null;
         if (CrossesHole(unit, impact)) return null;
 
-        var handedOn = cut * (1 + unit.rigidbody.Restitution) * unit.rigidbody.Mass / (unit.rigidbody.Mass + enemy.rigidbody.Mass);
+        var massShare = unit.rigidbody.Mass / (unit.rigidbody.Mass + enemy.rigidbody.Mass);
+        var handedOn = cut * (1 + unit.rigidbody.Restitution) * massShare;
         var power = PowerToSlide(unit, approach.Length() + toHole.Length() / handedOn);
         if (power > Math.Min(1, unit.Player.StaminaEScale)) return null;
-        return new(new(unit, Vector2.Normalize(approach), power * PowerMargin), approach.Length() * toHole.Length() / (cut * cut));
+        var shot = new Shot(unit, Vector2.Normalize(approach), power * PowerMargin);
+        return new(shot, approach.Length() * toHole.Length() / (cut * cut));
     }
 
     /// <summary>Stirs the table up when no enemy can be potted.</summary>
@@ -70,7 +72,8 @@ static class ShotPlanner
     }
 
     static bool CrossesHole(UnitEntity unit, Vector2 goal) =>
-        Physics.Cast(unit.Position, goal - unit.Position, Vector2.Distance(unit.Position, goal)).Exists(hit => hit.Collider is Trigger);
+        Physics.Cast(unit.Position, goal - unit.Position, Vector2.Distance(unit.Position, goal))
+            .Exists(hit => hit.Collider is Trigger);
 
     static float Radius(UnitEntity unit) => unit.rigidbody.Radius * unit.Owner.LocalScale.X;
 

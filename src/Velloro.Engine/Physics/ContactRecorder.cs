@@ -38,7 +38,8 @@ sealed class ContactRecorder
     bool Begin(NativeContact contact)
     {
         contact.GetWorldManifold(out _, out var points);
-        touches.Add(new((Collider)contact.FixtureA.Body.Tag, (Collider)contact.FixtureB.Body.Tag, points[0].ToNumerics(), contact));
+        var (a, b) = ((Collider)contact.FixtureA.Body.Tag, (Collider)contact.FixtureB.Body.Tag);
+        touches.Add(new(a, b, points[0].ToNumerics(), contact));
         return true;
     }
 

@@ -1,6 +1,6 @@
 namespace Assets.Kestrune.Scripts;
 
-/// <summary>A behaviour that gets its frames and fixed steps from the scene's <see cref="ComponentManager"/>, if it has one.</summary>
+/// <summary>A behaviour that gets its frames and fixed steps from the scene's <see cref="ComponentManager"/>.</summary>
 public abstract class BaseComponent : Behaviour
 {
     internal int __ComponentIndex;

@@ -47,8 +47,10 @@ public sealed partial class GameScript : IObservedStream
         {
             if (unit?.rigidbody is not { } body) continue;
             var spin = float.DegreesToRadians(Math.Abs(body.AngularVelocity));
-            if (spin < Config.EpsilonAngularVelocityRadian && body.Velocity.LengthSquared() < Config.SqrEpsilonVelocity) body.Halt();
-            else allAtRest = false;
+            if (spin < Config.EpsilonAngularVelocityRadian && body.Velocity.LengthSquared() < Config.SqrEpsilonVelocity)
+                body.Halt();
+            else
+                allAtRest = false;
         }
         entities.ForEach(static entity => entity.OnAfterSimulated());
         return allAtRest;

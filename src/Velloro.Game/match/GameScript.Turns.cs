@@ -18,7 +18,7 @@ public sealed partial class GameScript
     /// <summary>The seconds that a skipped turn has left.</summary>
     float turnThreshold;
 
-    /// <summary>Negative while the match opens, and 0 without a room. Setting it does nothing unless this is the master.</summary>
+    /// <summary>Negative while the match opens, and 0 without a room. Only the master can set it.</summary>
     public static int Turn
     {
         get => Rooms.Room?.Properties.GetValueOrDefault(TurnKey) as int? ?? 0;
@@ -27,8 +27,9 @@ public sealed partial class GameScript
             if (!Rooms.IsMaster) return;
 
             // Compare-and-set keeps a turn from being advanced twice.
-            PropertyTable? expected = value > FirstControlTurn ? new() { [TurnKey] = value - 1, [TurnStartKey] = TurnWrittenAt } : null;
-            Rooms.Room!.SetProperties(new() { [TurnKey] = value, [TurnStartKey] = Rooms.ServerTime }, expected);
+            PropertyTable expected = new() { [TurnKey] = value - 1, [TurnStartKey] = TurnWrittenAt };
+            PropertyTable changes = new() { [TurnKey] = value, [TurnStartKey] = Rooms.ServerTime };
+            Rooms.Room!.SetProperties(changes, value > FirstControlTurn ? expected : null);
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Assets.Kestrune.Scripts;
 
-/// <summary>A fixed array of live objects. Each keeps its own slot number, so that adding and removing take constant time.</summary>
+/// <summary>A fixed array of live objects. Each keeps its own slot number, so that removing it needs no search.</summary>
 sealed class Registry<T>(int capacity, Registry<T>.SlotOf slotOf) where T : class
 {
     readonly T?[] slots = new T?[capacity];

@@ -36,13 +36,16 @@ public static class MatchScene
                 new GameEventListener(UITriggerEvents.HideGameSceneCanvas, () => hud.Active = false)),
             Space.Match(),
             TableLook.Build(table.Wall).With(new Wall { Corners = table.Wall }),
-            .. table.Bumpers.Select(spot => Placed(TableLook.Bumper(spot.Radius), spot.Centre).With(new Bumper { Radius = spot.Radius })),
+            .. table.Bumpers.Select(Bumper),
             .. table.Holes.Select(Hole),
             new SceneObject("Spawn points").Add(Enumerable.Range(0, Config.MaxCharacterPerGame).Select(SpawnPoint)),
             MatchCameras.Build(match.controlledCharactersGroup, hud),
             hud,
         ];
     }
+
+    static SceneObject Bumper(TableLayout.Spot spot) =>
+        Placed(TableLook.Bumper(spot.Radius), spot.Centre).With(new Bumper { Radius = spot.Radius });
 
     static SceneObject Hole(TableLayout.Hole hole, int index)
     {

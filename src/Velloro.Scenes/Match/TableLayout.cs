@@ -1,6 +1,6 @@
 namespace Velloro.Scenes.Match;
 
-/// <summary>Where everything on a table is; the origin is its centre. Both seats must find the same table, so it is mirrored.</summary>
+/// <summary>Where everything on a table is; the origin is its centre. It is mirrored, to be fair to both seats.</summary>
 /// <param name="Wall">Convex, counter-clockwise.</param>
 public sealed record TableLayout(Vector2[] Wall, TableLayout.Spot[] Bumpers, TableLayout.Hole[] Holes)
 {
@@ -46,7 +46,8 @@ public sealed record TableLayout(Vector2[] Wall, TableLayout.Spot[] Bumpers, Tab
     static IEnumerable<Hole> Static(float x, float y, int activeTurn) =>
         Mirrored(x, y, Config.Instance.staticHoleRadius).Select(spot => new Hole(spot, activeTurn));
 
-    static IEnumerable<Hole> Dynamic(float x, float y, float radius) => Mirrored(x, y, radius).Select(spot => new Hole(spot, null));
+    static IEnumerable<Hole> Dynamic(float x, float y, float radius) =>
+        Mirrored(x, y, radius).Select(spot => new Hole(spot, null));
 
     static IEnumerable<Spot> Mirrored(float x, float y, float radius) =>
         new Vector2[] { new(x, y), new(-x, y), new(x, -y), new(-x, -y) }.Distinct().Select(centre => new Spot(centre, radius));

@@ -42,7 +42,7 @@ public class PeerInputTests
 
             Assert.Equal(sent + 1, game.Dropped());
             Assert.True(GameScript.IsRunningMatch && Player.Me!.IsMyControlTurn);
-            Assert.All(Player.Players, seat => Assert.Equal((5, 0, false), (seat.CharacterCount, seat.OrderCount, seat.IsDefeat)));
+            Assert.All(Player.Players, seat => Assert.True(seat is { CharacterCount: 5, OrderCount: 0, IsDefeat: false }));
         });
     });
 

@@ -9,7 +9,7 @@ sealed class DuelsCommand : Command
     public DuelsCommand() : base("duels", "Two devices and the real server, with a slow network if asked.")
     {
         var count = new Argument<int>("N");
-        var delay = new Option<int>("--delay") { Description = "Each message is held back for between MS/2 and MS.", HelpName = "MS" };
+        var delay = new Option<int>("--delay") { Description = "Holds each message back for MS/2 to MS.", HelpName = "MS" };
         Add(count);
         Add(delay);
         SetAction(given => Run(given.GetValue(count), given.GetValue(delay)));

@@ -24,14 +24,15 @@ sealed class MatchesCommand : Command
         series.Run(count);
 
         var matches = series.Results;
+        double[] frameMs = [.. matches.SelectMany(match => match.FrameMs)];
         Figures.Print("finished", matches.Count);
         Figures.Print("stuck", series.Stuck);
         Figures.Print("errors", series.Errors);
         Figures.Print("median_minutes", matches.Select(match => match.Minutes).Median());
         Figures.Print("longest_minutes", matches.Select(match => match.Minutes).Percentile(100));
         Figures.Print("won", matches.Count(match => match.Won));
-        Figures.Print("update_ms_p99", matches.SelectMany(match => match.FrameMs).Percentile(99));
-        Figures.Print("update_bytes_per_frame", matches.Sum(match => (double)match.Bytes) / matches.Sum(match => match.FrameMs.Count));
+        Figures.Print("update_ms_p99", frameMs.Percentile(99));
+        Figures.Print("update_bytes_per_frame", matches.Sum(match => (double)match.Bytes) / frameMs.Length);
         return series.Stuck + series.Errors == 0 ? 0 : 1;
     }
 

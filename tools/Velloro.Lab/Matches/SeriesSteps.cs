@@ -18,6 +18,7 @@ static class SeriesSteps
         game.Rooms.LeaveRoom();
         GlobalScript.Instance.GotoMainMenu();
         game.WaitForScene(SceneNames.MainMenuScene);
-        if (game.Logged.Find(line => line.Level >= LogLevel.Error).Message is { } error) throw new InvalidOperationException(error);
+        if (game.Logged.Find(line => line.Level >= LogLevel.Error).Message is { } error)
+            throw new InvalidOperationException(error);
     });
 }

@@ -67,7 +67,9 @@ public sealed partial class Config
 
     /// <summary>The frame rate for what is on the screen now.</summary>
     public static int FrameRate =>
-        !GameScript.IsRunningMatch ? _FrameRateUI : Scripts.Player.Me is { IsMyControlTurn: true } ? _FrameRateInControl : _FrameRate;
+        !GameScript.IsRunningMatch ? _FrameRateUI
+        : Scripts.Player.Me is { IsMyControlTurn: true } ? _FrameRateInControl
+        : _FrameRate;
 
     public static Part[] Parts => Instance.parts;
     public static UnitTypeGroup[] UnitTypeGroups => Instance.unitTypeGroups;

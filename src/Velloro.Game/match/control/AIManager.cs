@@ -57,7 +57,8 @@ public sealed partial class AIManager : GameEntity
         var nearest = float.PositiveInfinity;
         foreach (var enemy in FreshEnemies)
         {
-            if (Look(unit, enemy) is not [_, var struck, { Collider: Trigger hole }, ..] || struck.Collider != enemy.rigidbody) continue;
+            if (Look(unit, enemy) is not [_, var struck, { Collider: Trigger hole }, ..]) continue;
+            if (struck.Collider != enemy.rigidbody) continue;
             var distance = Vector2.DistanceSquared(enemy.Position, hole.Position);
             if (distance < nearest) (target, nearest) = (enemy, distance);
         }
@@ -129,7 +130,7 @@ public sealed partial class AIManager : GameEntity
 
     void SetTargeted(UnitEntity target) => targets |= 1UL << target.index;
 
-    /// <summary>What lies on the line from a unit through an enemy, the unit itself first. The only triggers are open holes.</summary>
+    /// <summary>The line from a unit through an enemy, the unit itself first. The only triggers are open holes.</summary>
     static List<RayHit> Look(AIInputController unit, UnitEntity enemy) =>
         Physics.Cast(unit.unit.Position, enemy.Position - unit.unit.Position, RayLength);
 

@@ -24,7 +24,8 @@ public abstract class HoleEntity : GameEntity
 
     public static int ActiveHoleCount => activeHoles.Count;
 
-    public static IEnumerable<Vector2> ActiveHolePositions => Enumerable.Range(0, ActiveHoleCount).Select(i => activeHoles[i].Position);
+    public static IEnumerable<Vector2> ActiveHolePositions =>
+        Enumerable.Range(0, ActiveHoleCount).Select(i => activeHoles[i].Position);
 
     public bool IsActived => activeIndex != -1;
 

@@ -17,5 +17,6 @@ public sealed class StaticHoleEntity : HoleEntity
         CountDown(activeTurn);
     }
 
-    protected override void PlayOpeningSound() => SoundManager.Instance.PlayFx(Config.AudioClips.staticHole, 0.3f, randomPitch: true);
+    protected override void PlayOpeningSound() =>
+        SoundManager.Instance.PlayFx(Config.AudioClips.staticHole, 0.3f, randomPitch: true);
 }

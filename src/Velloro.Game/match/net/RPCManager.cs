@@ -63,7 +63,8 @@ public sealed class RPCManager : RoomBehaviour
         RequirePlays(unit.Player, info);
 
         // A shot released at the last moment may come just behind the end of its control turn, and still counts.
-        PeerInput.Require(GameScript.Turn >= GameScript.FirstControlTurn && unit.Player == Player.CurrentPlayer, "It is out of turn.");
+        var isItsTurn = GameScript.Turn >= GameScript.FirstControlTurn && unit.Player == Player.CurrentPlayer;
+        PeerInput.Require(isItsTurn, "It is out of turn.");
         unit.controller.KickBodyResponse(angle, power);
     }
 

@@ -29,8 +29,8 @@ public static class RoomPlayerExtensions
         record[0] = team.formationTypeId;
         foreach (var (place, unit) in team.Units.OfType<Unit>().Index())
         {
-            ReadOnlySpan<byte> group = [unit.type, (byte)unit.level, (byte)unit.MassRank, (byte)unit.SpeedRank, (byte)unit.MiningRank];
-            group.CopyTo(record.AsSpan(1 + place * BytesPerUnit));
+            byte[] group = [unit.type, (byte)unit.level, (byte)unit.MassRank, (byte)unit.SpeedRank, (byte)unit.MiningRank];
+            group.CopyTo(record, 1 + place * BytesPerUnit);
         }
         table[TeamKey] = record;
     }
