@@ -33,7 +33,7 @@ static class NotificationTemplates
     static Notification TurnBanner(Color color)
     {
         var title = Kit.Label(Theme.Title).Tinted(Theme.Ink).Centered();
-        var plate = new Shape(Color.Lerp(color, Color.White, 0.35f), Shape.Round) { FillBottom = color, Glow = color.Faded(0.7f) };
+        var plate = new Shape(Color.Lerp(color, Color.White, 0.35f), Shape.Round) { FillBottom = color, Glow = color };
         return new Notification { Name = "TurnBanner", Title = title, HiddenScale = 1.5f, HiddenOffset = new(0, 60) }
             .Sized(420, 124).Anchor(Corner.Top, 0, 16)
             .Add(new Image(plate).Pad(36, 0).Add(Kit.Row(Chevron("right"), title.Grow(), Chevron("left"))));

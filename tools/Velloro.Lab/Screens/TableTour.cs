@@ -55,9 +55,3 @@ abstract class TableTour(int table, int seat) : Tour
         Game.Post(new InputEvent.PointerButton(Input.Pointer, Down: false));
     }
 }
-
-/// <summary>The oblong table, from the left seat.</summary>
-sealed class FirstTableTour() : TableTour(table: 0, seat: 0);
-
-/// <summary>The table with bumpers, from the right seat.</summary>
-sealed class SecondTableTour() : TableTour(table: 1, seat: 1);

@@ -11,8 +11,8 @@ public static class AimLook
             p *= 4.4;
             float r = length(p), level = mix(1.2, 3.2, _Value);
             float fill = inside(r - level) * (0.1 + 0.3 * pow(min(r / level, 1.0), 4.0)) * _DiskAlpha;
-            float half_power = inside(abs(r - 2.2) - 0.025) * inside(sin(24.0 * atan(p.y, p.x))) * 0.55;
-            float rings = max(inside(abs(r - 3.2) - 0.025) * 0.8, half_power) * _DiskAlpha;
+            float halfway = inside(abs(r - 2.2) - 0.025) * inside(sin(24.0 * atan(p.y, p.x))) * 0.55;
+            float rings = max(inside(abs(r - 3.2) - 0.025) * 0.8, halfway) * _DiskAlpha;
             float arrow = inside(level + 0.15 - p.x) * inside(p.x - level - 1.15 + abs(p.y) * 1.8);
             float full = step(0.995, _Value) * (0.5 + 0.5 * sin(22.0 * time));
             float lines = max(inside(abs(r - level) - 0.045), arrow);
@@ -47,10 +47,12 @@ public static class AimLook
         vec4 pattern(vec2 p)
         {
             float along = (p.x + 1.0) / 2.0 * _Length;
-            vec2 from_dot = vec2((fract(along / 0.62 - 2.0 * time) - 0.5) * 0.62, p.y * 0.2);
-            return vec4(1.0, 1.0, 1.0, 1.8 * inside(length(from_dot) - 0.125) * smoothstep(1.0, 1.5, along));
+            vec2 fromDot = vec2((fract(along / 0.62 - 2.0 * time) - 0.5) * 0.62, p.y * 0.2);
+            return vec4(1.0, 1.0, 1.0, 1.8 * inside(length(fromDot) - 0.125) * smoothstep(1.0, 1.5, along));
         }
         """;
+
+    const string KnobPattern = "vec4 pattern(vec2 p) { return vec4(1.0, 1.0, 1.0, inside(length(p) - 0.95)); }";
 
     /// <summary>Shows its material's value, the power, from 0 to 1.</summary>
     public static SpriteVisual Disc()
@@ -79,7 +81,7 @@ public static class AimLook
     public static SceneObject Tether(Func<bool> dragging)
     {
         var line = new SpriteVisual { Color = Theme.Text.WithAlpha(0.55f), Pivot = new(0, 0.5f), Order = FloorOrder.Aim };
-        var knob = Decals.Round("vec4 pattern(vec2 p) { return vec4(1.0, 1.0, 1.0, inside(length(p) - 0.95)); }", 0.33f, Theme.Text);
+        var knob = Decals.Round(KnobPattern, 0.33f, Theme.Text);
         return new SceneObject("Tether")
             .Add(new SceneObject().With(knob))
             .With(line, new DragTether { line = line, knob = knob, dragging = dragging });

@@ -7,7 +7,7 @@ public static class HoleLook
 {
     // Lines are measured in table units, so that they are as fine on the largest hole as on the smallest.
     const string Preamble = """
-        uniform float _Radius, _Dashed;
+        uniform float _Radius, _Dashed, _Cover;
         float edge(vec2 p) { return (length(p) - 1.0) * _Radius; }
 
         """;
@@ -29,7 +29,7 @@ public static class HoleLook
         {
             float dash = mix(1.0, inside(sin(16.0 * atan(p.y, p.x) + 1.5 * time) - 0.35), _Dashed);
             float line = dash * inside(-edge(p) - 0.1);
-            return vec4(vec3(max(0.22, line)), inside(edge(p)) * max(mix(0.75, 0.4, _Dashed), line));
+            return vec4(vec3(max(0.22, line)), inside(edge(p)) * max(_Cover, line));
         }
         """;
 
@@ -81,6 +81,8 @@ public static class HoleLook
         {
             var mark = Decals.Round(pattern, radius, color, order, glow);
             (mark.Material["_Radius"], mark.Material["_Dashed"]) = (radius, dynamic ? 1 : 0);
+            // A badge on the rim has to hide the rail behind its count; the others must leave the floor in sight.
+            mark.Material["_Cover"] = dynamic || takesTable ? 0.3f : 0.75f;
             return new SceneObject().At(0, 0, 0.02f).With(mark);
         }
     }

@@ -29,7 +29,8 @@ static class MatchHud
 
     static SeatPanel Seat(int seat, out Label name)
     {
-        var (before, after) = (Kit.Bar(Theme.Muted.WithAlpha(0.6f), 22), new Bar(new Shape(Color.Clear, Shape.Round), Color.White));
+        var before = Kit.Bar(Theme.Muted.WithAlpha(0.6f), 22);
+        var after = new Bar(Theme.TrackShape with { Fill = Color.Clear }, Color.White);
         before.Value = after.Value = 1;
         Image[] markers = [.. Enumerable.Range(0, MostOrders).Select(_ => Kit.Dot(Color.Clear, 22))];
         return new SeatPanel(after.Fill).Sized(600, 108).Add(

@@ -37,8 +37,8 @@ static class UnitLook
         .With(aim.renderer, aim, new SideColor(side => aim.renderer.Material.Color = side))
         .Add(
             new SceneObject().With(aim.controllableIndicator),
-            AimLook.Tether(() =>
-                aim.Power > 0 && aim.Owner.GetInParent<UnitEntity>().controller is HumanInputController { canAcceptOrder: true }));
+            AimLook.Tether(() => aim.Power > 0
+                && aim.Owner.GetInParent<UnitEntity>().controller is HumanInputController { canAcceptOrder: true }));
 
     static SceneObject Trails()
     {

@@ -1,0 +1,43 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Velloro.Engine.Tests;
+
+public class PortraitTests : EngineTest
+{
+    [Fact]
+    public void Each_angle_is_rendered_once_until_the_pictures_outgrow_their_budget()
+    {
+        var renderer = new CountingRenderer();
+        IModelRenderer.Current = renderer;
+        var lens = new Lens(Vector3.One, Vector3.Zero);
+        var swing = Portrait.Turntable("swing", () => new(), lens, [0, 1, 0, -1]);
+        Assert.Equal(0, renderer.Renders);
+
+        Draw([.. swing, .. swing], 100);
+        Assert.Equal(3, renderer.Renders);
+
+        Draw(Portrait.Turntable("large", () => new(), lens, Enumerable.Range(0, 20).Select(turn => (float)turn)), 2000);
+        Draw(swing, 100);
+        Assert.Equal(3 + 20 + 3, renderer.Renders);
+        IModelRenderer.Current = null;
+    }
+
+    static void Draw(Sprite[] frames, float size)
+    {
+        using var canvas = new SKNoDrawCanvas(1, 1);
+        using var paint = new SKPaint();
+        foreach (var frame in frames) frame.Draw(canvas, SKRect.Create(size, size), paint);
+    }
+
+    sealed class CountingRenderer : IModelRenderer
+    {
+        public int Renders { get; private set; }
+
+        public SKImage Render(SceneObject model, Lens lens, SKSizeI size)
+        {
+            Renders++;
+            return SKImage.Create(new SKImageInfo(size.Width, size.Height));
+        }
+    }
+}
