@@ -8,10 +8,17 @@ public sealed partial class MainMenuScript
     public required YesNoPrompt yesNoPrompt, yesNoAdPrompt;
     public required ResourcePurchaseResultPanelBehaviour resourcePurchaseResultPanel;
     public required QuestRewardPanelBehaviour questRewardPanel;
+    public required AssembleUnitStartPanelBehaviour assembleUnitStartPanel;
+    public required AssembleUnitResultPanelBehaviour assembleUnitResultPanel;
 
     public void ShowTaskCompleteResult(TaskCompleteResult result)
     {
+        if (result.task is AssembleUnitTask or UpgradeUnitTask) assembleUnitResultPanel.ShowResults(result);
     }
+
+    public void ShowAssembleUnitStart(AssembleUnitTask task) => assembleUnitStartPanel.Show(task);
+
+    public void ShowUpgradeUnitStart(UpgradeUnitTask task) => assembleUnitStartPanel.Show(task);
 
     public void ShowQuestReward(Resources resources) => questRewardPanel.ShowResults(resources);
 

@@ -1,3 +1,5 @@
+using Velloro.Scenes.Workshop;
+
 namespace Velloro.Scenes.Menu;
 
 /// <summary>The main menu's hub, with the dialogs that it opens for every screen.</summary>
@@ -5,7 +7,7 @@ static class MenuHub
 {
     public static MainMenuScript Build(AnimatedElement home)
     {
-        var hub = new SceneObject("Hub");
+        var hub = new SceneObject("Hub").Add(UnitDialogs.Disassembled().Owner, UnitDialogs.LevelUp().Owner);
         return hub.Attach(new MainMenuScript
         {
             homePanel = home,
@@ -14,6 +16,8 @@ static class MenuHub
             yesNoAdPrompt = Held(Prompts.YesNo(withVideo: true)),
             resourcePurchaseResultPanel = Held(Prompts.PurchaseResult()),
             questRewardPanel = Held(Prompts.Reward()),
+            assembleUnitStartPanel = Held(UnitDialogs.TaskStarted()),
+            assembleUnitResultPanel = Held(UnitDialogs.TaskComplete()),
         });
 
         T Held<T>(T dialog) where T : Behaviour

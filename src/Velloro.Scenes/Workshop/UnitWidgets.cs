@@ -40,6 +40,18 @@ static class UnitWidgets
     public static ScrollView List(out UnitCellArranger list, ScrollViewReactor reactor, int columns) =>
         Kit.Scroll(Kit.Grid(columns, 216).With(list = new UnitCellArranger { childCell = Cell, reactor = reactor }));
 
+    /// <summary>A row with a view for each of a unit type's three primary parts.</summary>
+    public static Stack Parts(out UIPartView[] views, float size, bool counted = true)
+    {
+        views = [Kit.PartView(size, counted), Kit.PartView(size, counted), Kit.PartView(size, counted)];
+        return Kit.Row(views.Select(view => view.Owner));
+    }
+
+    public static Stack Cost(Sprite currency, out Label amount) => Kit.Amount(Kit.Icon(currency, 42), amount = Kit.Label(Theme.Number));
+
+    public static Stack Duration(out Label time) =>
+        Kit.Amount(Kit.Icon(Art.Icon("clock"), 34).Tinted(Theme.Muted).Margin(4), time = Kit.Label(Theme.Number));
+
     static Stack Meter(string caption, Color color, out Bar bar, out Label label) =>
         Kit.Meter(label = Kit.Label(Theme.Small, caption), bar = Kit.Bar(color));
 

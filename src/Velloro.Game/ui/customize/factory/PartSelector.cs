@@ -1,0 +1,26 @@
+namespace Assets.Kestrune.Scripts.UI;
+
+/// <summary>One of a build's part slots: how many of the part are owned, over how many the build takes.</summary>
+public sealed class PartSelector(Shape shape) : Button(shape)
+{
+    public required Image partIcon, border;
+    public required Label label;
+    public required Image[] rankStars;
+    public required Color defaultColor, defaultTextColor;
+
+    public void Clear()
+    {
+        partIcon.Sprite = border.Sprite = null;
+        (label.Text, label.Color, Color) = ("", defaultTextColor, defaultColor);
+        rankStars.ShowPartRank(null);
+    }
+
+    public void Set(Part part, int usage, int count)
+    {
+        (partIcon.Sprite, border.Sprite) = (part.icon, Config.UI.RankFrame(part.rank));
+        label.Text = $"{count} / {usage}";
+        (Color, label.Color) = count < usage ? (Config.UI.warningColor, Config.UI.warningColor) : (defaultColor, defaultTextColor);
+        for (var i = 0; i < rankStars.Length; i++)
+            (rankStars[i].Enabled, rankStars[i].Color) = (i < part.rank, Config.UI.partRankStarOnColor);
+    }
+}

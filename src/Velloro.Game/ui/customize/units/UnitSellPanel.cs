@@ -1,0 +1,50 @@
+namespace Assets.Kestrune.Scripts.UI;
+
+/// <summary>The dialog that asks before a unit is sold.</summary>
+public sealed class UnitSellPanel : Behaviour
+{
+    public required UIUnitDisplay display;
+    public required SellValueView value;
+
+    Unit sellingUnit = null!;
+
+    AnimatedElement element => (AnimatedElement)Owner;
+
+    public void Show(Unit unit)
+    {
+        element.Show();
+        display.Unit = sellingUnit = unit;
+        value.Show(unit);
+    }
+
+    public void OnCancelButtonTapped()
+    {
+        element.Hide();
+        SoundManager.Instance.PlayFx(Config.AudioClips.cancel1);
+    }
+
+    public async void OnSellButtonTapped()
+    {
+        SoundManager.Instance.PlayFx(Config.AudioClips.beep_long, 0.5f);
+        try
+        {
+            await Database.Instance.Disassemble(sellingUnit).BehindWaitIndicator();
+            SoundManager.Instance.PlayFx(Config.AudioClips.sell);
+        }
+        catch (SellException<Unit> failure)
+        {
+            ShowFailure(failure);
+        }
+        element.Hide();
+    }
+
+    /// <summary>Says why a unit was not broken up.</summary>
+    public static void ShowFailure(SellException<Unit> failure)
+    {
+        var texts = Config.Script;
+        failure.ShowNotice(
+            (SellExceptionCause.CurrentUsing, texts.disassembleErrorTitle, texts.disassembleErrorCurrentUsingMessage),
+            (SellExceptionCause.NotAllowed, texts.disassembleErrorTitle, texts.disassembleErrorNotAllowedMessage),
+            (SellExceptionCause.NotOwned, texts.disassembleErrorTitle, texts.disassembleErrorNotOwendMessage));
+    }
+}
