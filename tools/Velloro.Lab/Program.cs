@@ -7,5 +7,6 @@ var lab = new RootCommand("Measures the game and its server. Every command ends 
     new MatchesCommand(),
     new DuelsCommand(),
     new ServerCommand(),
+    new UnitListCommand(),
 };
 return await lab.Parse(args).InvokeAsync();

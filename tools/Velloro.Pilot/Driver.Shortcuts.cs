@@ -39,6 +39,15 @@ public sealed partial class Driver
         Wait(1.5);
     }
 
+    /// <summary>Gives the player units outside the team, named "Spare 1" and so on, of every type in turn.</summary>
+    public void StoreSpareUnits(int count, int level = 1) => Store(new(Enumerable.Range(1, count).Select(number =>
+        KeyValuePair.Create<string, JsonNode?>($"users-data/{{uid}}/ownedUnits/spare{number:D4}", new JsonObject
+        {
+            ["name"] = $"Spare {number}",
+            ["type"] = UnitType.UnitTypes[number % UnitType.UnitTypes.Length].name,
+            ["level"] = level,
+        }))));
+
     /// <summary>Writes to the server's tree as the player, and syncs. Members are paths, in which {uid} is the player's id.</summary>
     public void Store(JsonObject changes)
     {

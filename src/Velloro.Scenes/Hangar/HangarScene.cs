@@ -1,3 +1,5 @@
+using Velloro.Scenes.Workshop;
+
 namespace Velloro.Scenes.Hangar;
 
 /// <summary>The customise scene, which covers the main menu: five pages between a header and a row of tabs.</summary>
@@ -15,7 +17,7 @@ static class HangarScene
                 Tab(HomePage.Build(type => navigation.Open(type)), "Hangar"),
                 Tab(Kit.Page("OperatorPage").Attach(new CustomizeOperatorPage()), "Operators"),
                 Tab(Kit.Page("FormationPage").Attach(new CustomizeFormationPage()), "Formations"),
-                Tab(Kit.Page("UnitsPage").Attach(new CustomizeUnitManagementPage()), "Workshop"),
+                Tab(UnitsPage.Build().Attach(new CustomizeUnitManagementPage()), "Workshop"),
                 Tab(Kit.Page("ShopPage").Attach(new CustomizeShopPage()), "Shop"),
             ],
         };

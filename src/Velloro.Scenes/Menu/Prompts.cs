@@ -40,7 +40,7 @@ static class Prompts
             Kit.Icon(null, 260).As(out var picture),
             Kit.Price(Kit.Icon(null, 64).As(out var currency), Kit.Label(Theme.Display).As(out var amount)),
             Kit.PrimaryButton("OK").Wide(320).As(out var ok));
-        dialog.ShowStarted += () => Pop(picture);
+        dialog.ShowStarted += picture.Pop;
         var panel = new ResourcePurchaseResultPanelBehaviour
         {
             titleLabel = title,
@@ -65,7 +65,7 @@ static class Prompts
             Kit.Row(16).Anchor(Corner.Center).As(out var parts),
             Kit.PrimaryButton("Claim").Wide(320).As(out var claim));
         dialog.Body!.Add(Kit.Confetti().As(out var confetti));
-        dialog.ShowStarted += () => Pop(trophy);
+        dialog.ShowStarted += trophy.Pop;
         var panel = new QuestRewardPanelBehaviour
         {
             earnedCoins = coins,
@@ -76,6 +76,4 @@ static class Prompts
         claim.OnClick(panel.ClaimButtonTapped);
         return dialog.OnBack(panel.ClaimButtonTapped).Attach(panel);
     }
-
-    static void Pop(Element element) => Tween.Value(element, 0.3f, 1, 0.5f, scale => element.Scale = new(scale), Ease.OutBack);
 }

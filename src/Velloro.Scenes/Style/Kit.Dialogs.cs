@@ -37,6 +37,9 @@ public static partial class Kit
         return dialog.Add(new Canvas(layer).Add(backdrop, body));
     }
 
+    /// <summary>Makes the centrepiece of a dialog spring to its size.</summary>
+    public static void Pop(this Element element) => Tween.Value(element, 0.3f, 1, 0.5f, scale => element.Scale = new(scale), Ease.OutBack);
+
     /// <summary>One of a screen's pages, hidden until it is shown.</summary>
     public static AnimatedElement Page(string name, params IEnumerable<SceneObject> content) =>
         new AnimatedElement(name) { HiddenOffset = new(0, 24) }.Add(content);

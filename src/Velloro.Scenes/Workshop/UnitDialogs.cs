@@ -15,7 +15,7 @@ static class UnitDialogs
                 Kit.Column(32, Kit.Label(Theme.Heading).Wrapped().Centered().As(out var line), Parts(out var parts, counted: false))
                     .Grow().Anchor(Corner.Center).SpanWidth()),
             Kit.PrimaryButton("OK").Wide(320).As(out var ok));
-        dialog.ShowStarted += () => portrait.Pop();
+        dialog.ShowStarted += portrait.Pop;
         var panel = new AssembleUnitStartPanelBehaviour
         {
             title = title,
@@ -40,7 +40,7 @@ static class UnitDialogs
             (Before(panel.massBar!), Before(panel.speedBar!), Before(panel.miningBar!));
         dialog.Body!.Add(Kit.Confetti().As(out var confetti));
         dialog.ShowStarted += confetti.Emitter.Play;
-        dialog.ShowStarted += () => showcase.Pop();
+        dialog.ShowStarted += showcase.Pop;
         return Closing(dialog, claim, panel.ClaimButtonTapped).Attach(panel);
     }
 
