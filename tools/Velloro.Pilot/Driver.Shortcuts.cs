@@ -23,6 +23,15 @@ public sealed partial class Driver
     public void EnterMenuAsVeteran(int coins = 5000, int gems = 500, int eachPart = 9)
     {
         SignInQuietly();
+        BecomeVeteran(coins, gems, eachPart);
+        GlobalScript.Instance.GotoMainMenu();
+        WaitForScene(SceneNames.MainMenuScene);
+        Wait(1.5);
+    }
+
+    /// <summary>Puts whoever is signed in past both tutorials, with this much of everything.</summary>
+    public void BecomeVeteran(int coins = 5000, int gems = 500, int eachPart = 9)
+    {
         JsonObject changes = new()
         {
             ["users-data/{uid}/resources/totalEarnedCoins"] = coins,
@@ -33,10 +42,6 @@ public sealed partial class Driver
         };
         foreach (var part in Config.Instance.parts) changes[$"users-data/{{uid}}/ownedParts/{part.name}"] = eachPart;
         Store(changes);
-
-        GlobalScript.Instance.GotoMainMenu();
-        WaitForScene(SceneNames.MainMenuScene);
-        Wait(1.5);
     }
 
     /// <summary>Gives the player units outside the team, named "Spare 1" and so on, of every type in turn.</summary>

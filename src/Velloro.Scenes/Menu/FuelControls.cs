@@ -18,7 +18,7 @@ static class FuelControls
                 32,
                 Kit.Icon(Art.Icon("fuel"), 190),
                 Kit.Column(
-                    Kit.Paragraph("Every expedition takes one charge. Wait for the next, or fill the whole tank now."),
+                    Kit.Paragraph("Wait for the next charge, or fill the whole tank now.").Centered(),
                     Gauge(Theme.Own)).Anchor(Corner.Center).SpanWidth().Grow(),
                 Kit.Price(Kit.Icon(Art.Gem, 52), Kit.Label(Theme.Title).As(out var price))),
             Kit.Choices(

@@ -20,12 +20,15 @@ static class MainMenuScene
             Way("Settings", "sliders").OnClick(() => settings.Show()));
         var left = Kit.Column(48, Profile(), ways.Wide(280).Anchor(Corner.Left));
         var right = Kit.Column(
-            28,
             Kit.Purse(),
             TaskSlotsPanel.Build(out _, tileHeight: 168),
             Kit.Spacer(),
             FuelControls.VersusButton().OnClick(hub.OnVSButtonClicked));
-        var screen = Kit.Screen(left.Anchor(Corner.TopLeft), right.Wide(480).Anchor(Corner.Right).SpanHeight(), Kit.Version());
+        var screen = Kit.Screen(
+            Kit.Label(Theme.Banner, "Velloro").Anchor(Corner.Center, -90, -340),
+            left.Anchor(Corner.TopLeft),
+            right.Wide(480).Anchor(Corner.Right).SpanHeight(),
+            Kit.Version());
         var world = new SceneObject("World").Add(
             Space.Menu(), Camera(screen), Platform.Build(), new SceneObject("Team").With(new TeamParade()), Motes());
 

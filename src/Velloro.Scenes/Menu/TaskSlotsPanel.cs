@@ -13,7 +13,7 @@ static class TaskSlotsPanel
 
     static TaskCell Tile() => new Button(Theme.CardShape) { DisabledOpacity = 0.85f }.Add(
         Kit.Group(new Image().As(out var frame), new Image().Margin(5).As(out var picture)).Margin(0, 10, 0, 52),
-        Kit.Icon(null, 28).Tinted(Theme.Muted).Anchor(Corner.TopLeft, 13, 13).As(out var kind),
+        Kit.Icon(null, 28).Anchor(Corner.TopLeft, 13, 13).As(out var kind),
         Kit.Label(Theme.Caption).Tinted(Theme.Text).Centered().As(out var info),
         Kit.Column(
             2,

@@ -10,7 +10,7 @@ public static class Platform
         [new(0, -3.1f, 0), new(-3.4f, -1.5f, 0), new(3.4f, -1.5f, 0), new(-1.7f, 2.4f, 0), new(1.7f, 2.4f, 0)];
 
     /// <summary>Frames the platform between the main menu's two columns.</summary>
-    public static readonly Lens View = new(new(1.2f, -20.5f, 9.6f), new(1.2f, 0, 1.7f));
+    public static readonly Lens View = new(new(0.95f, -21.5f, 9.6f), new(0.95f, 0, 1.2f));
 
     public static SceneObject Build() => new SceneObject("Platform").With(new MeshVisual { Mesh = Stage().ToMesh() });
 

@@ -1,0 +1,55 @@
+using Assets.Kestrune.Scripts.UI;
+
+namespace Velloro.Game.Tests.Menu;
+
+public class PromptTests
+{
+    [Fact]
+    public void A_prompt_shows_its_price_and_answers_with_the_button() => Driver.Play(game =>
+    {
+        game.EnterMenuAsVeteran();
+        var hub = MainMenuScript.Instance;
+        (ResourceType Currency, Sprite Icon, string Price, bool Video, string Press, DialogResult Answer)[] cases =
+        [
+            (ResourceType.Coins, Config.UI.coinIcon, "1,200", false, "Buy", DialogResult.Yes),
+            (ResourceType.Advertisement, Config.UI.advertisementIcon, "AD", false, "Leave", DialogResult.No),
+            (ResourceType.SurprisePack, Config.UI.gemIcon, "1,200", true, "Watch video", DialogResult.Advertisement),
+        ];
+        foreach (var (currency, icon, price, video, press, expected) in cases)
+        {
+            var answer = hub.ShowYesNoPrompt(null, "Sure?", "Really.", currency, 1200, "Buy", "Leave", video);
+            game.Wait(0.5);
+            game.ClickAt(new(5, 5));
+            var prompt = game.Find<YesNoPrompt>();
+            Assert.Equal((icon, price, video), (prompt.priceIcon.Sprite, prompt.priceLabel.Text, game.CanClick("Watch video")));
+            game.Click(press);
+            Assert.Equal(expected, game.Await(answer));
+        }
+    });
+
+    [Fact]
+    public void Stacked_dialogs_count_as_one_overlay_and_a_reward_shows_only_its_own_parts() => Driver.Play(game =>
+    {
+        game.EnterMenuAsVeteran();
+        var (hub, part, events) = (MainMenuScript.Instance, Config.Parts.First(part => part.rank == 2), new List<string>());
+        Stage.Add(new SceneObject().With(
+            new GameEventListener(UITriggerEvents.OnShowOverlay, () => events.Add("show")),
+            new GameEventListener(UITriggerEvents.OnHideOverlay, () => events.Add("hide"))));
+
+        hub.ShowQuestReward(new([new(Config.Parts[0], 7)], 1, 1));
+        hub.ShowQuestReward(new([new(part, 3), new(part, 0)], 1500, 2));
+        var views = hub.questRewardPanel.Owner.FindAll<UIPartView>();
+        Assert.Equal([(part.icon, "3", 2), (null, "", 0)], views.Select(view =>
+            (view.icon.Sprite, view.label!.Text, view.rankStars.Count(star => star.Color == Config.UI.partRankStarOnColor))));
+
+        var purchase = hub.ShowResourcePurchaseResult(part.icon, "Purchased", "Fine", ResourceType.Gems, 5);
+        game.Click("Fine");
+        game.Await(purchase);
+        game.Wait(0.5);
+        Assert.True(OverlayInOutEventHandler.IsOverlaped);
+
+        game.Click("Claim");
+        game.WaitUntil(() => !OverlayInOutEventHandler.IsOverlaped);
+        Assert.Equal(["show", "hide"], events);
+    });
+}
