@@ -3,6 +3,7 @@ using Velloro.Scenes.Boot;
 using Velloro.Scenes.Hangar;
 using Velloro.Scenes.Lobby;
 using Velloro.Scenes.Login;
+using Velloro.Scenes.Loot;
 using Velloro.Scenes.Match;
 using Velloro.Scenes.Menu;
 using Velloro.Scenes.Models;
@@ -23,6 +24,7 @@ public static class Launcher
         Config.Prefabs.portraits = type => Robots.Portraits(type.name);
         Sounds.Define();
         NotificationTemplates.Build();
+        Config.Prefabs.box = OpeningChest.Build;
         Config.Prefabs.partView = () => Kit.PartView().Owner;
 
         Stage.Register(SceneNames.StartScene, BootScene.Build);

@@ -1,5 +1,6 @@
 using Assets.Kestrune.Scripts;
 using Assets.Kestrune.Scripts.Data;
+using Assets.Kestrune.Scripts.UI;
 
 namespace Velloro.Pilot;
 
@@ -21,5 +22,15 @@ public sealed partial class Driver
         score.GameOver(result);
         GameScore.lastGameScore = score;
         Await(Stage.Load(SceneNames.ResultScene));
+    }
+
+    /// <summary>Opens the main menu anew, as if the player came back from a run of three wins, and waits for its claim.</summary>
+    public void ComeHome(ExpeditionCompleteState outcome, int coins, int gems, int boxRank)
+    {
+        var run = Expedition.Instance;
+        (run.CompletedExpedition, run.StraightWinCount, run.CurrentBoxRank) = (outcome, 3, boxRank);
+        (run.EarnedCoins, run.EarnedGems) = (coins, gems);
+        Await(Stage.Load(SceneNames.MainMenuScene));
+        Find<ExpeditionResultPanelBehaviour>();
     }
 }

@@ -10,6 +10,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static readonly Color Black = new(0, 0, 0);
     public static readonly Color Clear = new(0, 0, 0, 0);
     public static readonly Color Gray = new(0.5f, 0.5f, 0.5f);
+    public static readonly Color Red = new(1, 0, 0);
     public static readonly Color Cyan = new(0, 1, 1);
 
     /// <summary>From 0xRRGGBB.</summary>

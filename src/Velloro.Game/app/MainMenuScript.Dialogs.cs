@@ -5,6 +5,8 @@ namespace Assets.Kestrune.Scripts;
 // The dialogs that the screens of the main menu and of the customise scene share.
 public sealed partial class MainMenuScript
 {
+    public required ExpeditionResultPanelBehaviour expeditionResultPanel;
+    public required UnlockBoxResultPanelBehaviour unlockBoxResultPanel, surprisePackResultPanel;
     public required YesNoPrompt yesNoPrompt, yesNoAdPrompt;
     public required ResourcePurchaseResultPanelBehaviour resourcePurchaseResultPanel;
     public required QuestRewardPanelBehaviour questRewardPanel;
@@ -13,8 +15,13 @@ public sealed partial class MainMenuScript
 
     public void ShowTaskCompleteResult(TaskCompleteResult result)
     {
+        if (result.task is UnlockBoxTask) unlockBoxResultPanel.ShowResults(result);
         if (result.task is AssembleUnitTask or UpgradeUnitTask) assembleUnitResultPanel.ShowResults(result);
     }
+
+    public void ShowUnlockBoxResult(LockedBox box, Resources content) => unlockBoxResultPanel.ShowResults(box, content);
+
+    public void ShowSurprisePackResult(SurprisePack pack, Resources result) => surprisePackResultPanel.ShowResults(pack, result);
 
     public void ShowAssembleUnitStart(AssembleUnitTask task) => assembleUnitStartPanel.Show(task);
 

@@ -79,5 +79,6 @@ public sealed partial class MainMenuScript : Behaviour
     {
         expeditionCheck?.Stop();
         if (Expedition.Instance.StraightWinCount <= 0) Expedition.Instance.Init();
+        else expeditionResultPanel.ShowExpeditionResults();
     }
 }

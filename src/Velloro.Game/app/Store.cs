@@ -8,11 +8,7 @@ public static class Store
     /// <returns>Yes if a slot was bought, Cancel if the purchase failed, else the player's answer.</returns>
     public static async Task<DialogResult> PurchaseExtraTaskSlot()
     {
-        var texts = Config.Script;
-        var price = Config.Resources.PriceOfExtraTaskSlot(Database.Instance.TotalTaskSlots);
-        var answer = await MainMenuScript.Instance.ShowYesNoPrompt(
-            Config.UI.taskSlotIcon, texts.taskPurchaseTitle, string.Format(texts.taskPurchaseMessage, price),
-            ResourceType.Gems, price, texts.purchase, texts.cancel);
+        var answer = await OfferExtraTaskSlot();
         if (answer != DialogResult.Yes) return answer;
 
         try
@@ -22,10 +18,22 @@ public static class Store
         }
         catch (PurchaseException<int> failure)
         {
-            failure.ShowNotice(
-                (PurchaseExceptionCause.NotEnoughGems, texts.taskAddSlotFailureTitle, texts.notEnoughGems),
-                (PurchaseExceptionCause.NotReady, texts.taskAddSlotFailureTitle, texts.taskAddSlotFull));
+            ShowFailure(failure);
             return DialogResult.Cancel;
         }
     }
+
+    /// <summary>Only asks; buying is left to the caller.</summary>
+    public static Task<DialogResult> OfferExtraTaskSlot()
+    {
+        var texts = Config.Script;
+        var price = Config.Resources.PriceOfExtraTaskSlot(Database.Instance.TotalTaskSlots);
+        return MainMenuScript.Instance.ShowYesNoPrompt(
+            Config.UI.taskSlotIcon, texts.taskPurchaseTitle, string.Format(texts.taskPurchaseMessage, price),
+            ResourceType.Gems, price, texts.purchase, texts.cancel);
+    }
+
+    public static void ShowFailure(PurchaseException<int> failure) => failure.ShowNotice(
+        (PurchaseExceptionCause.NotEnoughGems, Config.Script.taskAddSlotFailureTitle, Config.Script.notEnoughGems),
+        (PurchaseExceptionCause.NotReady, Config.Script.taskAddSlotFailureTitle, Config.Script.taskAddSlotFull));
 }

@@ -18,7 +18,7 @@ static class HangarScene
                 Tab(Kit.Page("OperatorPage").Attach(new CustomizeOperatorPage()), "Operators"),
                 Tab(Kit.Page("FormationPage").Attach(new CustomizeFormationPage()), "Formations"),
                 Tab(UnitsPage.Build().Attach(new CustomizeUnitManagementPage()), "Workshop"),
-                Tab(Kit.Page("ShopPage").Attach(new CustomizeShopPage()), "Shop"),
+                Tab(ShopPage.Build().Attach(new CustomizeShopPage()), "Shop"),
             ],
         };
 

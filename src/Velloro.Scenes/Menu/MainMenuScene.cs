@@ -9,11 +9,12 @@ static class MainMenuScene
     {
         var home = new AnimatedElement("Home") { Duration = EntranceSeconds };
         var hub = MenuHub.Build(home);
+        var missions = MissionsDialog.Build();
         var settings = SettingsSheet.Build();
 
         var ways = Kit.Column(
             18,
-            Way("Missions", "missions"),
+            Way("Missions", "missions").Opening(missions),
             Way("Hangar", "hangar").OnClick(() => hub.OnShopButtonClicked()),
             Way("Units", "robot").OnClick(() => hub.OnShopButtonClicked(UIPageType.Units)),
             Way("Practice", "aim").OnClick(hub.OnTutorialButtonClicked),
@@ -35,7 +36,7 @@ static class MainMenuScene
         home.ShowStarted += () => Tween.Value(
             home, 160, 0, EntranceSeconds, away => (left.Offset, right.Offset) = (new(-away, 0), new(away, 0)), Ease.OutCubic);
         home.HideFinished += () => world.Active = false;
-        return [hub.Owner, world, home.Add(screen), settings];
+        return [hub.Owner, world, home.Add(screen), missions, settings];
     }
 
     static Image Profile() => Kit.Panel(Kit.Row(

@@ -1,3 +1,4 @@
+using Velloro.Scenes.Loot;
 using Velloro.Scenes.Workshop;
 
 namespace Velloro.Scenes.Menu;
@@ -12,6 +13,9 @@ static class MenuHub
         {
             homePanel = home,
             fuelRechargePanel = Held(FuelControls.RechargeDialog()),
+            expeditionResultPanel = Held(ExpeditionDialog.Build()),
+            unlockBoxResultPanel = Held(BoxOpeningDialog.Build("BoxOpening")),
+            surprisePackResultPanel = Held(BoxOpeningDialog.Build("PackOpening")),
             yesNoPrompt = Held(Prompts.YesNo(withVideo: false)),
             yesNoAdPrompt = Held(Prompts.YesNo(withVideo: true)),
             resourcePurchaseResultPanel = Held(Prompts.PurchaseResult()),

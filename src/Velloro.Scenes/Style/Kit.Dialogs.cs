@@ -28,9 +28,10 @@ public static partial class Kit
     public static Stack Choices(params IEnumerable<Button> buttons) => Row(32, buttons.Select(button => button.Grow()));
 
     /// <summary>Puts a body over a dimmed screen, which takes all the input that the body does not.</summary>
-    public static T AsDialog<T>(this T dialog, Layer layer, Element body, Action? clickedBeside = null) where T : AnimatedElement
+    public static T AsDialog<T>(this T dialog, Layer layer, Element body, Action? clickedBeside = null, float dimming = 0.72f)
+        where T : AnimatedElement
     {
-        var backdrop = new Button(new Shape(Theme.Night.WithAlpha(0.72f))) { IsQuiet = true, Back = () => dialog.Back?.Invoke() };
+        var backdrop = new Button(new Shape(Theme.Night.WithAlpha(dimming))) { IsQuiet = true }.OnBack(() => dialog.Back?.Invoke());
         backdrop.Clicked += clickedBeside;
         (dialog.Body, dialog.HiddenScale) = (body, 0.92f);
         if (layer == Layer.Dialogs) dialog.Attach(new OverlayInOutEventHandler());

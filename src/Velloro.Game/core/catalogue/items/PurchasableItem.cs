@@ -18,4 +18,7 @@ public abstract class PurchasableItem : Asset, IAdvertisementPurchasableItem
 
     public ResourceType PriceType =>
         !isPurchasable ? ResourceType.Advertisement : priceGems > 0 ? ResourceType.Gems : ResourceType.Coins;
+
+    /// <summary>In the currency of <see cref="PriceType"/>.</summary>
+    public int Price => priceGems > 0 ? priceGems : priceCoins;
 }

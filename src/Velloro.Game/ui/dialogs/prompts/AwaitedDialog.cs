@@ -11,6 +11,11 @@ public abstract class AwaitedDialog : Behaviour
     {
         var answer = tcs = new();
         element.Show();
+
+        // The second half of a double click must not answer a question that has only just appeared under the pointer.
+        var body = element.Body ?? element;
+        body.AcceptsInput = false;
+        After(element.Duration, () => body.AcceptsInput = true);
         return answer.Task;
     }
 
