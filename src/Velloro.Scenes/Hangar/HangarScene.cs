@@ -15,8 +15,8 @@ static class HangarScene
             tabs =
             [
                 Tab(HomePage.Build(type => navigation.Open(type)), "Hangar"),
-                Tab(Kit.Page("OperatorPage").Attach(new CustomizeOperatorPage()), "Operators"),
-                Tab(Kit.Page("FormationPage").Attach(new CustomizeFormationPage()), "Formations"),
+                Tab(OperatorPage.Build().Attach(new CustomizeOperatorPage()), "Operators"),
+                Tab(FormationPage.Build().Attach(new CustomizeFormationPage()), "Formations"),
                 Tab(UnitsPage.Build().Attach(new CustomizeUnitManagementPage()), "Workshop"),
                 Tab(ShopPage.Build().Attach(new CustomizeShopPage()), "Shop"),
             ],

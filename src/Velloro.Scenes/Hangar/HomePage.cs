@@ -28,8 +28,7 @@ static class HomePage
 
     static Element Pack(out Image marker)
     {
-        var badge = marker = new Image(Theme.Disc).Tinted(Theme.Ready).Pad(24, 8).Anchor(Corner.Bottom)
-            .Add(Kit.Label(Theme.SmallBold, "Free pack ready").Tinted(Theme.Ink));
+        var badge = marker = Kit.Tag("Free pack ready", Theme.Ready).Anchor(Corner.Bottom);
         Tween.Run(badge, 1.4f, t => badge.Scale = new(1 + 0.06f * Ease.Pulse(t)), Ease.Linear).Repeat();
         return Kit.Group(Kit.Icon(Sprite.Load("packs/free"), 220).Margin(0, 0, 0, 36), badge);
     }

@@ -61,6 +61,10 @@ public static partial class Kit
     public static Image Pill(Sprite icon, Label label) =>
         new Image(Theme.PillShape).Sized(240, 66).Pad(14, 0, 24, 0).Add(Row(8, Icon(icon), label.Aligned(TextAlign.Right).Grow()));
 
+    /// <summary>A word or two on a patch of colour.</summary>
+    public static Image Tag(string text, Color color) =>
+        new Image(Theme.Disc).Tinted(color).Pad(20, 4).Add(Label(Theme.SmallBold, text).Tinted(Theme.Ink));
+
     public static Bar Bar(Color color, float height = 20) => new Bar(Theme.TrackShape, color).Tall(height);
 
     /// <summary>A bar under its caption.</summary>

@@ -1,3 +1,5 @@
+using Velloro.Engine;
+
 namespace Velloro.Lab;
 
 /// <summary>The hangar's home, operator and formation pages.</summary>
@@ -5,8 +7,32 @@ sealed class HangarTour : Tour
 {
     protected override void Walk()
     {
-        Game.EnterMenuAsVeteran();
+        Game.EnterMenuAsVeteran(coins: 4000);
+        Game.StoreSpareUnits(6);
         Game.Click("Hangar");
         Snap("home", 1);
+
+        Game.Click("Operator");
+        Snap("operator-default");
+        Game.Click("Ember");
+        Game.Click("Contract");
+        Game.Click("Axiom");
+        Snap("operator");
+        Game.Click("Contract");
+        Snap("operator-replace");
+        Game.Click("No");
+
+        Game.Click("Formation");
+        Snap("formation");
+        Game.Click("Dice");
+        Snap("formation-for-sale");
+        Game.Click("Buy");
+        Game.Click("Square1");
+        Snap("formation-square");
+        Game.Press(Key.Escape);
+        Game.Click("Comet");
+        Snap("formation-too-dear");
+        Game.Click("Cross");
+        Snap("formation-owned");
     }
 }

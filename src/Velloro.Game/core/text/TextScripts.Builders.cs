@@ -26,6 +26,8 @@ public sealed partial class TextScripts
 
     public string PurchaseErrorTitle(SurprisePack pack) => WithItem(purchaseErrorTitle, pack.Title);
 
+    public string PurchaseErrorTitle(FormationType formation) => WithItem(purchaseErrorTitle, formation.nickname);
+
     public string QuestBoostTitle(int requiredGems) => questBoostTitle.Replace("{GEM}", $"{requiredGems:N0}");
 
     public string QuestBoostMessage(int requiredGems) => questBoostMessage.Replace("{GEM}", $"{requiredGems:N0}");

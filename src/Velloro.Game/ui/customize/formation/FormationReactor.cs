@@ -1,0 +1,131 @@
+namespace Assets.Kestrune.Scripts.UI;
+
+/// <summary>
+/// Runs the formation page beside its list: the team's board, the preview of another formation, and the panel from which
+/// a unit is put on a square.
+/// </summary>
+public sealed class FormationReactor : ScrollViewReactor
+{
+    const float HiddenOpacity = 0.35f;
+    const float FadePerSecond = 2.5f;
+
+    public required FormationView previewFormationView, currentFormationView;
+    public required Element unitPanel;
+    public required UIUnitDisplay targetSquareUnitDisplay;
+    public required AnimatedElement formationPreviewPanel;
+    public required Element purchasePanel, formationSetPanel;
+    public required Button purchaseFormationButton;
+    public required Label priceCoinLabel;
+
+    Unit? selectedUnit;
+    FormationUnitSquare? selectedSquare;
+    FormationUnitReactor? unitReactor;
+
+    public Unit? SelectedSquareUnit => selectedSquare?.Unit;
+
+    static CustomizeSceneViewController Controller => CustomizeSceneViewController.Instance;
+
+    public override void Set(Cell cell)
+    {
+        var formation = ((FormationCell)cell).FormationType;
+        Select(null);
+        if (formation.IsEquipped())
+        {
+            formationPreviewPanel.Hide();
+            return;
+        }
+
+        previewFormationView.Set(formation, Controller.teamUnits);
+        (purchasePanel.Active, formationSetPanel.Active) = (!formation.IsPurchased(), formation.IsPurchased());
+        priceCoinLabel.Text = $"{formation.priceCoins:N0}";
+        purchaseFormationButton.Interactable = Database.Instance.Coins >= formation.priceCoins;
+        formationPreviewPanel.Show();
+    }
+
+    public void UpdateCurrentFormationView()
+    {
+        currentFormationView.Set(Database.Instance.MyTeam.Formation, Controller.teamUnits);
+        formationPreviewPanel.Hide();
+        Select(null);
+    }
+
+    public void OnSquareSelected(FormationUnitSquare square)
+    {
+        SoundManager.Instance.PlayFx(Config.AudioClips.beep_short, 0.5f, false);
+        formationPreviewPanel.Hide();
+        Select(square);
+    }
+
+    public void CancelFormationSelecting()
+    {
+        SoundManager.Instance.PlayFx(Config.AudioClips.cancel1, 0.5f, false);
+        UpdateCurrentFormationView();
+    }
+
+    public void FocusUnit(Unit? unit, FormationUnitReactor sender)
+    {
+        (selectedUnit, unitReactor) = (unit, sender);
+        UpdateSquares();
+    }
+
+    /// <summary>Puts the chosen unit on the selected square. One that is in the team already swaps places.</summary>
+    public async void SetUnitButtonClicked()
+    {
+        if (selectedSquare is null) return;
+        var units = Controller.teamUnits;
+        if (Array.IndexOf(units, selectedUnit) is >= 0 and var from) units[from] = selectedSquare.Unit;
+        units[selectedSquare.Index] = selectedUnit;
+
+        SoundManager.Instance.PlayFx(Config.AudioClips.beep_long, 0.5f, false);
+        try
+        {
+            await Controller.Formation_ChangeFormationUnits(units);
+            SoundManager.Instance.PlayFx(Config.AudioClips.unitSet, 0.8f, false);
+            UpdateCurrentFormationView();
+        }
+        catch (SyncException)
+        {
+            UIUtilis.ShowServerError();
+        }
+    }
+
+    protected override void OnCreated() => unitPanel.Opacity = HiddenOpacity;
+
+    protected override void OnEnabled()
+    {
+        Database.Instance.OnDataChanged += Database_OnDataChanged;
+        UpdateCurrentFormationView();
+    }
+
+    protected override void OnDisabled() => Database.Instance.OnDataChanged -= Database_OnDataChanged;
+
+    void Database_OnDataChanged(object? sender, DatabaseEventArgs e) => UpdateCurrentFormationView();
+
+    void Select(FormationUnitSquare? square)
+    {
+        selectedSquare = square;
+        targetSquareUnitDisplay.Unit = SelectedSquareUnit;
+        unitReactor?.UpdateButton();
+        unitPanel.FindAll<UnitCellArranger>().ForEach(list => list.SayCellsToCheck(SelectedSquareUnit));
+        UpdateSquares();
+
+        // Esc gives up the square before it leaves the page.
+        ((Element)Owner).Back = square is null ? null : CancelFormationSelecting;
+        StopRoutines();
+        StartRoutine(UnitPanelAnim(show: square is not null));
+    }
+
+    void UpdateSquares() => currentFormationView.UpdateSquare(SelectedSquareUnit, selectedSquare is null ? null : selectedUnit);
+
+    IEnumerator<Until?> UnitPanelAnim(bool show)
+    {
+        if (!show) unitPanel.AcceptsInput = false;
+        while (unitPanel.Opacity != (show ? 1 : HiddenOpacity))
+        {
+            yield return null;
+            var step = (show ? FadePerSecond : -FadePerSecond) * Time.Delta;
+            unitPanel.Opacity = Math.Clamp(unitPanel.Opacity + step, HiddenOpacity, 1);
+        }
+        unitPanel.AcceptsInput = show;
+    }
+}
