@@ -8,7 +8,7 @@ sealed class HangarTour : Tour
     protected override void Walk()
     {
         Game.EnterMenuAsVeteran(coins: 4000);
-        Game.StoreSpareUnits(6);
+        Game.StoreSpareUnits(7);
         Game.Click("Hangar");
         Snap("home", 1);
 
