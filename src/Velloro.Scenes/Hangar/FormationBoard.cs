@@ -22,9 +22,9 @@ static class FormationBoard
                     .Shifted((cell % side - side / 2) * pitch.X, (cell / side - side / 2) * pitch.Y)),
             ],
             squares = [.. Enumerable.Range(0, TeamData.Size).Select(slot => Square(slot, pitch - new Vector2(6)))],
-            selectedSquareColor = Theme.Own,
+            selectedSquareColor = Theme.Gems,
             unselectedSquareColor = Theme.BrightLine,
-            trackingSquareColor = Theme.Gems,
+            trackingSquareColor = Theme.Own,
         };
         var front = Kit.Column(14, Enumerable.Range(0, 3).Select(_ => Kit.Icon(Art.Icon("chevron-right"), 26).Tinted(Theme.Enemy)));
         return Kit.Card([front.Anchor(Corner.Right, -8), .. view.circles, .. view.squares.Select(square => square.Owner)]).With(view);

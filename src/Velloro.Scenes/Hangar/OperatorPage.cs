@@ -36,7 +36,7 @@ static class OperatorPage
     {
         OperatorReactor.AttributeView[] advantages = [Trait(Theme.Ready), Trait(Theme.Ready)];
         var drawback = Trait(Theme.Enemy);
-        var note = Kit.Card(Kit.EmptyNote("No advantages and no drawbacks.\nTakes over whenever no contract is running.")).Tall(200);
+        var note = Kit.Card(Kit.EmptyNote("No advantages and no drawbacks.\nTakes over whenever no contract is running.")).Grow();
         return Kit.Panel(Kit.Column(
             Kit.Group(Kit.Row(36, Kit.Icon(null, 250).As(out var face), Kit.Label(Theme.Display).Wide(240).As(out var name))
                 .Anchor(Corner.Center)).Grow(),

@@ -1,5 +1,3 @@
-using Assets.Kestrune.Scripts;
-using Assets.Kestrune.Scripts.Data;
 using Assets.Kestrune.Scripts.UI;
 
 namespace Velloro.Game.Tests.Hangar;

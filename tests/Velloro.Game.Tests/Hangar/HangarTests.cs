@@ -1,6 +1,3 @@
-using Assets.Kestrune.Scripts;
-using Assets.Kestrune.Scripts.Configs;
-using Assets.Kestrune.Scripts.Data;
 using Assets.Kestrune.Scripts.Entities;
 using Assets.Kestrune.Scripts.UI;
 

@@ -7,7 +7,7 @@ sealed class HangarTour : Tour
 {
     protected override void Walk()
     {
-        Game.EnterMenuAsVeteran(coins: 4000);
+        Game.EnterMenuAsVeteran(coins: 3000);
         Game.StoreSpareUnits(7);
         Game.Click("Hangar");
         Snap("home", 1);
@@ -24,13 +24,13 @@ sealed class HangarTour : Tour
 
         Game.Click("Formation");
         Snap("formation");
-        Game.Click("Dice");
+        Game.Click("Arrow");
         Snap("formation-for-sale");
         Game.Click("Buy");
         Game.Click("Square1");
         Snap("formation-square");
         Game.Press(Key.Escape);
-        Game.Click("Comet");
+        Game.Click("Lance");
         Snap("formation-too-dear");
         Game.Click("Cross");
         Snap("formation-owned");

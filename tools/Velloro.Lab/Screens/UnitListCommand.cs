@@ -9,30 +9,35 @@ using Velloro.Sandbox;
 
 namespace Velloro.Lab;
 
-/// <summary>Times the workshop's list with a large collection of units, in a real window.</summary>
+/// <summary>Times a list of the hangar with a large collection of units, in a real window.</summary>
 sealed class UnitListCommand : Command
 {
     const int Frames = 300;
 
-    public UnitListCommand() : base("units", "Scrolls through the workshop's list of units at 1280x720, and refills it.")
+    public UnitListCommand() : base("units", "Scrolls through a page's list of units at 1280x720, and refills it.")
     {
         var count = new Argument<int>("N") { Description = "How many units to add.", DefaultValueFactory = _ => 500 };
+        var page = new Option<string>("--page") { Description = "The hangar's tab.", DefaultValueFactory = _ => "Units" }
+            .AcceptOnlyFromAmong("Home", "Formation", "Units");
         Add(count);
+        Add(page);
         SetAction(given =>
         {
             using var window = new GameWindow(1280, 720);
             using var world = new World();
             var driver = new Driver(world.AddDevice("a"));
             world.Step();
-            return driver.Perform(game => Measure(game, window, given.GetValue(count)));
+            return driver.Perform(game => Measure(game, window, given.GetValue(count), given.GetValue(page)!));
         });
     }
 
-    static int Measure(Driver game, GameWindow window, int count)
+    static int Measure(Driver game, GameWindow window, int count, string page)
     {
         game.EnterMenuAsVeteran();
         game.StoreSpareUnits(count);
-        game.Click("Units");
+        game.Click("Hangar");
+        game.Click(page);
+        if (page == "Formation") game.Click("Square0");
         game.Wait(1);
         var list = game.Find<UnitCellArranger>();
         game.PointerMove(Driver.PixelOf(list.Owner.GetInParent<ScrollView>()));

@@ -3,7 +3,7 @@ namespace Assets.Kestrune.Scripts.UI;
 /// <summary>One formation in the list.</summary>
 public sealed class FormationCell : Cell
 {
-    static readonly Color NotAvailable = new(0.5f, 0.5f, 0.5f, 0.5f);
+    static readonly Color NotAvailable = Color.White.WithAlpha(0.55f);
 
     public required Image thumbnailImage;
     public required Label text;
