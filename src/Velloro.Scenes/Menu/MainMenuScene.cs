@@ -53,10 +53,11 @@ static class MainMenuScene
     static SceneObject Camera(Canvas screen) => new SceneObject("Camera").With(
         new Camera { Lens = Platform.View },
         new GlowEffect { Enabled = !UserPreferences.IsBatterySaveMode },
-        new MainMenuCameraBehaviour { initialPositions = [Viewpoint(-0.09f), Viewpoint(0), Viewpoint(0.09f)], mainCanvas = screen });
+        new MainMenuCameraBehaviour { initialPositions = [Viewpoint(-5), Viewpoint(0), Viewpoint(5)], mainCanvas = screen });
 
     /// <summary>The lens is set relative to the platform's centre, so a turn there walks the camera around it.</summary>
-    static SceneObject Viewpoint(float radians) => new() { LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, radians) };
+    static SceneObject Viewpoint(float degrees) =>
+        new() { LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(degrees)) };
 
     /// <summary>Specks of light that rise from the platform's rim.</summary>
     static SceneObject Motes() => new SceneObject("Motes").With(new ParticleEmitter

@@ -7,7 +7,7 @@ static class TaskSlotsPanel
     public static Element Build(out TaskCellArranger slots, int columns = 2, float tileHeight = 164)
     {
         var heading = Kit.Label(Theme.Heading);
-        slots = new TaskCellArranger { taskCell = Tile, slotPlaceholder = Filler, addSlotButton = AddSlot(), infoLabel = heading };
+        slots = new() { taskCell = Tile, slotPlaceholder = Filler, addSlotButton = AddSlot(), infoLabel = heading };
         return Kit.Panel(Kit.Column(14, heading, Kit.Grid(columns, tileHeight).With(slots))).Named("Tasks");
     }
 

@@ -25,7 +25,8 @@ sealed class TeamParade : DataBoundBehaviour
             var robot = Robots.Build(type.name, Theme.Own);
             var size = index == 0 ? LeaderSize : MemberSize;
             (robot.LocalPosition, robot.LocalScale) = (place, new(0.01f));
-            Tween.On(robot).Pause(0.2f + 0.08f * index).Then(0.4f, t => robot.LocalScale = new(float.Lerp(0.01f, size, t)), Ease.OutBack);
+            Tween.On(robot).Pause(0.2f + 0.08f * index)
+                .Then(0.4f, t => robot.LocalScale = new(float.Lerp(0.01f, size, t)), Ease.OutBack);
             Owner.Add(robot);
         }
     }

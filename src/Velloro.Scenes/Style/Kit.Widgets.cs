@@ -25,8 +25,9 @@ public static partial class Kit
             Icon(null, size * 0.58f).Anchor(Corner.Top, 0, size * 0.13f).As(out var icon),
             Stars(out var stars, size * 0.15f).Anchor(Corner.Bottom, 0, size * 0.08f));
         var count = counted ? Label(Theme.SmallBold).Centered().Tall(30) : null;
-        var view = new UIPartView { icon = icon, randomIcon = Art.Icon("random"), background = frame, rankStars = stars, label = count };
-        return Column(4, count is null ? [picture] : [picture, count]).Named("PartView").Wide(size).Anchor(Corner.Center).Attach(view);
+        var random = Art.Icon("random");
+        return Column(4, count is null ? [picture] : [picture, count]).Named("PartView").Wide(size).Anchor(Corner.Center)
+            .Attach(new UIPartView { icon = icon, randomIcon = random, background = frame, rankStars = stars, label = count });
     }
 
     /// <summary>A shower of colour from the element's centre, each time its emitter is played.</summary>

@@ -27,7 +27,8 @@ public class MainMenuTests
         (Expedition.Instance.StraightWinCount, Expedition.Instance.EarnedCoins) = (2, 70);
         game.Click("VERSUS");
         game.Wait(3);
-        Assert.Equal((SceneNames.MainMenuScene, 5, 70), (Stage.ActiveScene.Name, Db.Fuel.Current, Expedition.Instance.EarnedCoins));
+        Assert.True(MainMenuScript.Instance.expeditionResultPanel.Owner.IsLive);
+        Assert.Equal((5, 70), (Db.Fuel.Current, Expedition.Instance.EarnedCoins));
     });
 
     [Fact]
@@ -83,7 +84,8 @@ public class MainMenuTests
         device.Run(game =>
         {
             game.EnterMenuAsVeteran();
-            foreach (var button in (string[])["Settings", "Music", "Sound effects", "Battery saver", "Credits"]) game.Click(button);
+            foreach (var button in (string[])["Settings", "Music", "Sound effects", "Battery saver", "Credits"])
+                game.Click(button);
             Assert.True(SoundManager.Instance is { MuteBGM: true, MuteFx: true });
             Assert.EndsWith("/pages/credits", Assert.Single(game.Host.OpenedUrls));
         });
@@ -104,7 +106,8 @@ public class MainMenuTests
     {
         game.EnterMenuAsVeteran();
         var team = game.Find<SceneObject>(item => item.Name == "Team");
-        Assert.Equal(Db.MyTeam.Units.OfType<Unit>().Select(unit => unit.unitType.name).Order(), team.Children.Select(r => r.Name).Order());
+        var types = Db.MyTeam.Units.OfType<Unit>().Select(unit => unit.unitType.name);
+        Assert.Equal(types.Order(), team.Children.Select(robot => robot.Name).Order());
 
         var hangar = game.Find<Button>(button => button.Name == "Hangar");
         game.Click(hangar);

@@ -56,6 +56,7 @@ public class TaskSlotTests
         game.Click(whileAsking ? "Yes" : "TaskSlot0");
         game.WaitFor("Tasks: 0 / 3");
         Assert.Equal((0, 1), (Db.TotalSpendGems, Profile.BoxOpeningCount));
+        game.Find<UnlockBoxResultPanelBehaviour>();
     });
 
     [Fact]

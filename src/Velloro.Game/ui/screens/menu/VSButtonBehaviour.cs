@@ -1,6 +1,6 @@
 namespace Assets.Kestrune.Scripts.UI;
 
-/// <summary>The fuel on the versus button: a cell for each charge, the next one blinking beside the time it still needs.</summary>
+/// <summary>The fuel on the versus button: a cell for each charge, the next one blinking as it comes back.</summary>
 public sealed class VSButtonBehaviour : Behaviour
 {
     public Label? infoLabel;

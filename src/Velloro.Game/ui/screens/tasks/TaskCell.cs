@@ -1,6 +1,6 @@
 namespace Assets.Kestrune.Scripts.UI;
 
-/// <summary>The tile of one task slot: free, counting down beside the price of finishing now, or calling to be collected.</summary>
+/// <summary>One task slot: free, counting down beside the price of finishing now, or calling to be collected.</summary>
 public sealed class TaskCell : Behaviour
 {
     public required Image typeIcon, taskIcon, background, gemsIcon;
