@@ -28,7 +28,7 @@ static class LobbyScene
 
         return
         [
-            Space.Menu(),
+            Space.Plain(),
             new SceneObject("Camera").With(new Camera()),
             Kit.Screen(
                 Starstream(),
@@ -62,6 +62,7 @@ static class LobbyScene
     {
         var sonar = Kit.Group(Enumerable.Range(0, SonarRings).Select(SonarRing));
         var letters = Kit.Label(Theme.Banner, "VS").Anchor(Corner.Center);
+        var slash = new Image(new Shape(Theme.Own, Shape.Round) { FillBottom = Theme.Enemy }) { Angle = 16 }.Sized(8, 820);
         var sparks = new ParticleView(new()
         {
             PlayOnEnable = false,
@@ -77,12 +78,13 @@ static class LobbyScene
         lobby.OpponentKnown += known =>
         {
             sonar.FadeTo(known ? 0 : 1, 0.3f);
+            Tween.Run(slash, known ? 0.25f : 0, t => slash.Scale = new(1, known ? t : 0));
             letters.Color = known ? Theme.Coins : Theme.Muted;
             letters.Scale = new(known ? 2.6f : 1);
             letters.ScaleTo(known ? 1.35f : 0.85f, 0.45f, Ease.OutBack);
             if (known) sparks.Emitter.Play();
         };
-        return Kit.Group(sonar, sparks, letters).Sized(420);
+        return Kit.Group(slash, sonar, sparks, letters).Sized(420);
     }
 
     static Image SonarRing(int index)
@@ -98,7 +100,7 @@ static class LobbyScene
 
     static ParticleView Starstream() => new(new()
     {
-        Rate = 40,
+        Rate = 55,
         Lifetime = 1.6f,
         Radius = new(180, 700),
         Speed = new(250, 650),

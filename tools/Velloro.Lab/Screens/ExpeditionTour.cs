@@ -1,6 +1,7 @@
 using Assets.Kestrune.Scripts;
 using Assets.Kestrune.Scripts.Data;
 using Assets.Kestrune.Scripts.UI;
+using Velloro.Engine;
 using static Assets.Kestrune.Scripts.GameScore;
 
 namespace Velloro.Lab;
@@ -21,20 +22,19 @@ sealed class ExpeditionTour : Tour
         Snap("lobby-ready", 2);
 
         Run.gachaChance = 100;
-        Game.PlayMatch();
-        Snap("verdict", 0.2);
-        Snap("mining", 0.85);
+        Game.RigMatch(GameResult.Win);
+        Snap("mining", 1.1);
         Game.WaitUntil(() => Game.Find<RewardBehaviour>().repeatingParticle.IsPlaying);
         Snap("draw-spinning", 2.2);
         Snap("draw-packing", 2.1);
         Snap("draw-won", 1.4);
         SnapButtons("win");
 
-        Run.gachaChance = 12;
+        (Run.CurrentBoxRank, Run.gachaChance) = (2, 12);
+        Rng.Seed(1);
         Game.ShowResult(GameResult.Win, new() { killCount = 5, multipleKillCount = 2, dynamicKillCount = 2 });
         Snap("bonus", 5.5);
-        Game.WaitFor("x2 for next time");
-        Snap("draw-missed");
+        Snap("draw-missed", 10);
 
         Game.ShowResult(GameResult.Draw, new() { killCount = 5 });
         SnapButtons("draw");
