@@ -61,7 +61,9 @@ static class LobbyScene
     static Element Versus(LobbyScript lobby)
     {
         var sonar = Kit.Group(Enumerable.Range(0, SonarRings).Select(SonarRing));
-        var letters = Kit.Label(Theme.Banner, "VS").Anchor(Corner.Center);
+        var letters = Kit.Label(Theme.Banner, "VS").Centered();
+        var rim = Kit.Ring(Theme.Muted, 6);
+        var badge = Kit.Group(Kit.Dot(Theme.Sunken, 240), rim, letters).Sized(240);
         var slash = new Image(new Shape(Theme.Own, Shape.Round) { FillBottom = Theme.Enemy }) { Angle = 16 }.Sized(8, 820);
         var sparks = new ParticleView(new()
         {
@@ -79,12 +81,12 @@ static class LobbyScene
         {
             sonar.FadeTo(known ? 0 : 1, 0.3f);
             Tween.Run(slash, known ? 0.25f : 0, t => slash.Scale = new(1, known ? t : 0));
-            letters.Color = known ? Theme.Coins : Theme.Muted;
-            letters.Scale = new(known ? 2.6f : 1);
-            letters.ScaleTo(known ? 1.35f : 0.85f, 0.45f, Ease.OutBack);
+            letters.Color = rim.Color = known ? Theme.Coins : Theme.Muted;
+            badge.Scale = new(known ? 2.2f : 1);
+            badge.ScaleTo(known ? 1.2f : 0.85f, 0.45f, Ease.OutBack);
             if (known) sparks.Emitter.Play();
         };
-        return Kit.Group(slash, sonar, sparks, letters).Sized(420);
+        return Kit.Group(slash, sonar, sparks, badge).Sized(420);
     }
 
     static Image SonarRing(int index)

@@ -28,6 +28,7 @@ static class RewardEffects
 
     public static ParticleEmitter Exhaust() => Idle(new()
     {
+        Material = Material.Flat(),
         Direction = -Vector3.UnitX,
         Spread = 16,
         Lifetime = new(0.35f, 0.7f),

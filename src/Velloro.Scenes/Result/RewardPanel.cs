@@ -8,7 +8,7 @@ static class RewardPanel
     const float IconSize = 72, RingSize = 364;
 
     // From the panel's centre.
-    static readonly Vector2 CoinPlace = new(-396, -50), GemPlace = new(-396, 56), RingPlace = new(224, 68);
+    static readonly Vector2 CoinPlace = new(-372, -70), GemPlace = new(-372, 54), RingPlace = new(224, 68);
 
     public static RewardBehaviour Build()
     {
@@ -50,8 +50,12 @@ static class RewardPanel
             reward.pivotPoint).Wide(Width).Pad(0).Attach(reward);
     }
 
-    static Element Earnings(Sprite icon, Label amount, Vector2 place) =>
-        Kit.Icon(icon, IconSize).Shifted(place.X, place.Y).Add(amount.Wide(330).Anchor(Corner.Left, IconSize + 20));
+    static Image Earnings(Sprite icon, Label amount, Vector2 iconPlace)
+    {
+        const float CardWidth = 400, Inset = 24;
+        return Kit.Card(Kit.Row(Kit.Icon(icon, IconSize), amount.Aligned(TextAlign.Right).Grow()))
+            .Sized(CardWidth, 108).Pad(Inset, 0).Shifted(iconPlace.X + (CardWidth - IconSize) / 2 - Inset, iconPlace.Y);
+    }
 
     static Element Route(RewardBehaviour reward)
     {

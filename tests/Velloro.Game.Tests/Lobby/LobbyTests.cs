@@ -40,7 +40,7 @@ public sealed class LobbyTests
         game.EnterMenuAsVeteran();
         if (state == "syncing")
         {
-            Database.Instance.IsNeedSyncMeta = true;
+            Database.Instance.IsNeedSync = true;
             game.Network.Hold(request => request.Path.StartsWith("/db/"));
         }
         if (state == "reconnecting") game.Rooms.Connect(Application.Version);
@@ -69,7 +69,7 @@ public sealed class LobbyTests
         {
             game.SignInQuietly();
             Preferences.Set(TutorialExtension.FinishedBattleTutorialKey, 1);
-            Database.Instance.IsNeedSyncMeta = failing == "sync";
+            Database.Instance.IsNeedSync = failing == "sync";
             if (failing == "sync") game.Network.Faults = _ => Network.Fault.ServerError;
             if (failing == "connection") game.World.StopServer();
 
