@@ -58,13 +58,19 @@ public static class UIInput
         if (pressed is not null && pressed == ButtonOf(Canvas.ElementAt(point))) pressed.Click();
     }
 
+    /// <summary>Does what Esc does: asks the topmost element that has an answer to it.</summary>
+    public static void GoBack()
+    {
+        if (Canvas.TopBackHandler() is { IsReachable: true } handler) handler.Back!();
+    }
+
     internal static void Scroll(Vector2 point, float notches) => ScrollerOf(Canvas.ElementAt(point))?.Turn(notches);
 
     internal static void PressKey(Key key, bool shift)
     {
         if (key != Key.Escape) Focused?.PressKey(key, shift);
         else if (Focused is not null) SetFocus(null);
-        else if (Canvas.TopBackHandler() is { IsReachable: true } handler) handler.Back!();
+        else GoBack();
     }
 
     internal static void Reset() => (Hovered, Held, Focus, scroller, scrolling) = (null, null, null, null, false);

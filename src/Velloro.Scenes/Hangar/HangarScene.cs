@@ -24,7 +24,7 @@ static class HangarScene
 
         var header = Kit.Row(
             28,
-            Kit.Button("Back").Sized(152, 66).With(navigation.backButton).OnClick(navigation.Back),
+            Kit.Button("Back").Sized(152, 66).With(navigation.backButton).OnClick(UIInput.GoBack),
             navigation.title.Grow(),
             Kit.Purse());
         var tabs = Kit.Row(navigation.tabs.Select(tab =>

@@ -8,7 +8,7 @@ static class FactoryPanel
     public static AnimatedElement Build(out UnitBuilder builder, out Button close)
     {
         builder = Preview();
-        var noParts = Kit.EmptyNote("You have no parts.\nBoxes and missions bring more.");
+        var noParts = Kit.EmptyNote("You have no parts.\nFind some in boxes.");
         var models = new UnitTypeCellArranger { childCell = ModelCell, reactor = builder };
         var parts = new PartCellArranger { childCell = PartCell, reactor = builder, emptyNote = noParts };
         close = Kit.Button("My units").Named("CloseFactory").Tall(72)
@@ -116,6 +116,7 @@ static class FactoryPanel
     static PartCell PartCell()
     {
         var part = Kit.PartView(SlotSize);
+        part.background.Parent!.Get<Image>().Shape = Theme.CardShape with { BorderWidth = 0 };
         return new Button().Add(part.Owner, Kit.Frame(Color.Clear).As(out var frame)).Attach(new PartCell
         {
             cellContainer = frame,

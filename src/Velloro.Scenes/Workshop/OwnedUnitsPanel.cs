@@ -14,8 +14,13 @@ static class OwnedUnitsPanel
         var units = UnitWidgets.List(out var list, upgrade, columns: 3);
         var tabs = new UnitPanelTabs { list = list, tabs = [Tab("Level up", upgrade), Tab("Salvage", salvage)] };
 
+        var heading = Kit.Row(
+            10,
+            Kit.Label(Theme.Heading, "My units").Grow(),
+            UnitWidgets.EquippedMark(),
+            Kit.Label(Theme.Caption, "In the team"));
         return Kit.Row(
-            Kit.Panel(Kit.Column(14, Kit.Label(Theme.Heading, "My units"), units.Grow())).Grow(5),
+            Kit.Panel(Kit.Column(14, heading, units.Grow())).Grow(5),
             Kit.Panel(Kit.Column(
                 details.Grow(),
                 Kit.Row(0, tabs.tabs.Select(tab => tab.Button.Grow())),
@@ -41,7 +46,7 @@ static class OwnedUnitsPanel
                 UnitWidgets.Cost(Art.Coin, out var coins),
                 UnitWidgets.Cost(Art.Gem, out var gems),
                 UnitWidgets.Duration(out var time)).Wide(220));
-        var progress = Kit.Meter(Kit.Label(Theme.Body, Config.Script.unitUpgradeButtonUpgrading), Kit.Bar(Theme.Ready).As(out var bar))
+        var progress = Kit.Meter(Kit.Label(Theme.Body).As(out var state), Kit.Bar(Theme.Ready).As(out var bar))
             .Anchor(Corner.Center).SpanWidth();
         var maxLevel = Kit.Amount(Kit.Icon(Art.Icon("trophy"), 72), Kit.Label(Theme.Body, "This unit is as good as it gets."))
             .Anchor(Corner.Center);
@@ -58,6 +63,7 @@ static class OwnedUnitsPanel
             sellPanel = sellPanel,
             costs = costs,
             progress = progress.Inactive(),
+            progressLabel = state,
             progressBar = bar,
             maxLevelNote = maxLevel.Inactive(),
         };

@@ -40,6 +40,8 @@ static class UnitWidgets
     public static ScrollView List(out UnitCellArranger list, ScrollViewReactor reactor, int columns) =>
         Kit.Scroll(Kit.Grid(columns, 216).With(list = new UnitCellArranger { childCell = Cell, reactor = reactor }));
 
+    public static Image EquippedMark() => Kit.Dot(Color.White, 32).Add(Kit.Icon(Art.Check, 20).Tinted(Theme.Ink));
+
     /// <summary>A row with a view for each of a unit type's three primary parts.</summary>
     public static Stack Parts(out UIPartView[] views, float size, bool counted = true)
     {
@@ -60,7 +62,7 @@ static class UnitWidgets
         Kit.Label(Theme.SmallBold).Centered().Anchor(Corner.Bottom).Margin(8, 0, 8, 40).As(out var name),
         Kit.Label(Theme.Small).Tinted(Theme.Muted).Anchor(Corner.BottomLeft, 16, 10).As(out var level),
         Kit.Stars(out var stars, 22).Anchor(Corner.BottomRight, 14, 14),
-        Kit.Dot(Color.White, 32).Anchor(Corner.TopRight, 12, 12).Add(Kit.Icon(Art.Check, 20).Tinted(Theme.Ink)).As(out var equipped),
+        EquippedMark().Anchor(Corner.TopRight, 12, 12).As(out var equipped),
         Kit.Frame(Color.Clear).As(out var frame))
         .Attach(new UnitCell
         {

@@ -20,7 +20,7 @@ public sealed class PartSelector(Shape shape) : Button(shape)
         (partIcon.Sprite, border.Sprite) = (part.icon, Config.UI.RankFrame(part.rank));
         label.Text = $"{count} / {usage}";
         (Color, label.Color) = count < usage ? (Config.UI.warningColor, Config.UI.warningColor) : (defaultColor, defaultTextColor);
-        for (var i = 0; i < rankStars.Length; i++)
-            (rankStars[i].Enabled, rankStars[i].Color) = (i < part.rank, Config.UI.partRankStarOnColor);
+        rankStars.ShowPartRank(part.rank);
+        for (var i = 0; i < rankStars.Length; i++) rankStars[i].Active = i < part.rank;
     }
 }

@@ -12,6 +12,7 @@ public sealed class UnitUpgradeReactor : UnitReactor
     /// <summary>One of these shows at a time.</summary>
     public required Element costs, progress, maxLevelNote;
 
+    public required Label progressLabel;
     public required Bar progressBar;
 
     Color labelColor;
@@ -94,6 +95,7 @@ public sealed class UnitUpgradeReactor : UnitReactor
 
     IEnumerator<Until?> UpdateUpgradeButtonLabel(UpgradeUnitTask task)
     {
+        progressLabel.Text = Config.Script.unitUpgradeButtonUpgrading;
         while (!task.IsFinished)
         {
             SetUpgradeButtonEnable(false, task.LeftTime.ToHMS());
@@ -101,6 +103,6 @@ public sealed class UnitUpgradeReactor : UnitReactor
             yield return Wait.forASecond;
         }
         SetUpgradeButtonEnable(true, Config.Script.complete);
-        progressBar.Value = 1;
+        (progressLabel.Text, progressBar.Value) = (Config.Script.dialogTitleUnitUpgradeComplete, 1);
     }
 }
