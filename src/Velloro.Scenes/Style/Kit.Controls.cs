@@ -5,7 +5,8 @@ public static partial class Kit
 {
     public static Button Button(string text = "") => Captioned(Theme.ButtonShape, Theme.Text, text);
 
-    public static Button PrimaryButton(string text = "") => Captioned(Theme.PrimaryShape, Theme.Ink, text);
+    public static Button PrimaryButton(string text = "") =>
+        Captioned(Theme.PrimaryShape, Theme.Ink, text).With(new BrightWhileUsable());
 
     /// <summary>For what cannot be undone.</summary>
     public static Button DangerButton(string text = "") => Captioned(Theme.DangerShape, Theme.Text, text);

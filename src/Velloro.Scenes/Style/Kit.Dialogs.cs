@@ -39,7 +39,8 @@ public static partial class Kit
     }
 
     /// <summary>Makes the centrepiece of a dialog spring to its size.</summary>
-    public static void Pop(this Element element) => Tween.Value(element, 0.3f, 1, 0.5f, scale => element.Scale = new(scale), Ease.OutBack);
+    public static void Pop(this Element element) =>
+        Tween.Value(element, 0.3f, 1, 0.5f, scale => element.Scale = new(scale), Ease.OutBack);
 
     /// <summary>One of a screen's pages, hidden until it is shown.</summary>
     public static AnimatedElement Page(string name, params IEnumerable<SceneObject> content) =>

@@ -19,8 +19,9 @@ static class FactoryPanel
             Kit.Row(
                 Kit.Panel(Kit.Column(14, close, Kit.Scroll(Kit.Grid(1, 126, 12).With(models)).Grow())).Pad(20).Wide(380),
                 Kit.Panel(builder.Owner, builder.hint).Pad(36, 24).Grow(),
-                Kit.Panel(Kit.Column(14, Kit.Label(Theme.Heading, "Parts"), Kit.Scroll(Kit.Grid(3, 160, 8).With(parts)).Grow()), noParts)
-                    .Wide(452)));
+                Kit.Panel(
+                    Kit.Column(14, Kit.Label(Theme.Heading, "Parts"), Kit.Scroll(Kit.Grid(3, 160, 8).With(parts)).Grow()),
+                    noParts).Wide(452)));
     }
 
     static UnitBuilder Preview()
@@ -89,7 +90,8 @@ static class FactoryPanel
     static Stack Slots(string caption, bool clickable, out PartSelector[] slots)
     {
         slots = [.. Enumerable.Range(1, 3).Select(number => Slot(clickable).Named($"{caption} {number}"))];
-        return Kit.Column(10, Kit.Label(Theme.Caption, caption), Kit.Row(22, slots.Select(slot => Kit.Column(6, slot, slot.label))));
+        var row = Kit.Row(22, slots.Select(slot => Kit.Column(6, slot, slot.label)));
+        return Kit.Column(10, Kit.Label(Theme.Caption, caption), row);
     }
 
     // The slot's own outline lies just outside the part's frame, and shows only as a warning.

@@ -82,7 +82,9 @@ static class OwnedUnitsPanel
 
     static UnitManagementUnitReactor Disassemble(UIUnitDisplay display) => Kit.Column(
         Value(out var value).Grow(),
-        Kit.Row(Kit.Label(Theme.Caption).Wrapped().Grow().As(out var info), Kit.DangerButton("Disassemble").Grow().As(out var button)))
+        Kit.Row(
+            Kit.Label(Theme.Caption).Wrapped().Grow().As(out var info),
+            Kit.DangerButton("Disassemble").Grow().As(out var button)))
         .Inactive()
         .Attach(new UnitManagementUnitReactor { display = display, disassembleButton = button, infoLabel = info, value = value });
 

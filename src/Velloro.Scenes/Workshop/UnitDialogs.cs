@@ -12,8 +12,10 @@ static class UnitDialogs
             Kit.Row(
                 32,
                 Kit.Column(4, UnitWidgets.Portrait(out var view, 340).As(out var portrait), Kit.Stars(out var stars, 38)),
-                Kit.Column(32, Kit.Label(Theme.Heading).Wrapped().Centered().As(out var line), Parts(out var parts, counted: false))
-                    .Grow().Anchor(Corner.Center).SpanWidth()),
+                Kit.Column(
+                    32,
+                    Kit.Label(Theme.Heading).Wrapped().Centered().As(out var line),
+                    Parts(out var parts, counted: false)).Grow().Anchor(Corner.Center).SpanWidth()),
             Kit.PrimaryButton("OK").Wide(320).As(out var ok));
         dialog.ShowStarted += portrait.Pop;
         var panel = new AssembleUnitStartPanelBehaviour

@@ -49,7 +49,8 @@ static class UnitWidgets
         return Kit.Row(views.Select(view => view.Owner));
     }
 
-    public static Stack Cost(Sprite currency, out Label amount) => Kit.Amount(Kit.Icon(currency, 42), amount = Kit.Label(Theme.Number));
+    public static Stack Cost(Sprite currency, out Label amount) =>
+        Kit.Amount(Kit.Icon(currency, 42), amount = Kit.Label(Theme.Number));
 
     public static Stack Duration(out Label time) =>
         Kit.Amount(Kit.Icon(Art.Icon("clock"), 34).Tinted(Theme.Muted).Margin(4), time = Kit.Label(Theme.Number));

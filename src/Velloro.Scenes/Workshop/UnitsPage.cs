@@ -31,8 +31,8 @@ static class UnitsPage
         to.Show(instant);
     }
 
-    static Button FactoryButton() => new Button(Theme.ButtonShape.Outlined(Theme.Own, 3)).Named("Unit factory").Tall(168).Pad(28, 0)
-        .Add(Kit.Row(
+    static Button FactoryButton() => new Button(Theme.ButtonShape.Outlined(Theme.Own, 3)).Named("Unit factory")
+        .Tall(168).Pad(28, 0).Add(Kit.Row(
             24,
             Kit.Icon(Art.Icon("wrench"), 96),
             Kit.Column(2, Kit.Label(Theme.Title, "Unit factory"), Kit.Label(Theme.Caption, "Build a new robot"))

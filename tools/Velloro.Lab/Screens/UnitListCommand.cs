@@ -42,11 +42,13 @@ sealed class UnitListCommand : Command
         var list = game.Find<UnitCellArranger>();
         game.PointerMove(Driver.PixelOf(list.Owner.GetInParent<ScrollView>()));
 
+        var cpuBefore = Environment.CpuUsage.TotalTime;
         var frames = Time(Frames, () =>
         {
             game.Post(new InputEvent.Wheel(-0.5f));
             window.Draw();
         });
+        Figures.Print("cpu_ms_per_frame", (Environment.CpuUsage.TotalTime - cpuBefore).TotalMilliseconds / Frames);
         Figures.Print("scroll_fps", 1000 / frames.Average());
         Figures.Print("frame_ms_median", frames.Median());
         Figures.Print("frame_ms_p99", frames.Percentile(99));

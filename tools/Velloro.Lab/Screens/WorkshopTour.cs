@@ -20,8 +20,10 @@ sealed class WorkshopTour : Tour
         Game.Click("Bulwark");
         Snap("factory-penniless");
 
-        Game.Store(new() { ["users-data/{uid}/resources/totalEarnedCoins"] = 9000, ["users-data/{uid}/resources/totalEarnedGems"] = 90 });
-        foreach (var part in Config.Parts) Game.Store(new() { [$"users-data/{{uid}}/ownedParts/{part.name}"] = 22 - 6 * part.rank });
+        foreach (var money in (string[])["Coins", "Gems"])
+            Game.Store(new() { [$"users-data/{{uid}}/resources/totalEarned{money}"] = 9000 });
+        foreach (var part in Config.Parts)
+            Game.Store(new() { [$"users-data/{{uid}}/ownedParts/{part.name}"] = 22 - 6 * part.rank });
         Game.StoreSpareUnits(12, level: 10);
         Game.StoreSpareUnits(7, level: 3);
         Build();

@@ -19,7 +19,8 @@ public sealed class PartSelector(Shape shape) : Button(shape)
     {
         (partIcon.Sprite, border.Sprite) = (part.icon, Config.UI.RankFrame(part.rank));
         label.Text = $"{count} / {usage}";
-        (Color, label.Color) = count < usage ? (Config.UI.warningColor, Config.UI.warningColor) : (defaultColor, defaultTextColor);
+        Color = count < usage ? Config.UI.warningColor : defaultColor;
+        label.Color = count < usage ? Config.UI.warningColor : defaultTextColor;
         rankStars.ShowPartRank(part.rank);
         for (var i = 0; i < rankStars.Length; i++) rankStars[i].Active = i < part.rank;
     }

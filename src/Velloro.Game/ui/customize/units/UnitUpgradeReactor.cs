@@ -103,6 +103,6 @@ public sealed class UnitUpgradeReactor : UnitReactor
             yield return Wait.forASecond;
         }
         SetUpgradeButtonEnable(true, Config.Script.complete);
-        (progressLabel.Text, progressBar.Value) = (Config.Script.dialogTitleUnitUpgradeComplete, 1);
+        (progressLabel.Text, progressBar.Value) = (Config.Script.notificationUnitUpgrade, 1);
     }
 }
