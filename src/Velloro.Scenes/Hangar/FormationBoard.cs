@@ -26,8 +26,10 @@ static class FormationBoard
             unselectedSquareColor = Theme.BrightLine,
             trackingSquareColor = Theme.Own,
         };
-        var front = Kit.Column(14, Enumerable.Range(0, 3).Select(_ => Kit.Icon(Art.Icon("chevron-right"), 26).Tinted(Theme.Enemy)));
-        return Kit.Card([front.Anchor(Corner.Right, -8), .. view.circles, .. view.squares.Select(square => square.Owner)]).With(view);
+        var front = Kit.Column(14, Arrow(), Arrow(), Arrow()).Anchor(Corner.Right, -8);
+        return Kit.Card([front, .. view.circles, .. view.squares.Select(square => square.Owner)]).With(view);
+
+        static Image Arrow() => Kit.Icon(Art.Icon("chevron-right"), 26).Tinted(Theme.Enemy);
     }
 
     /// <summary>What the board's marks mean.</summary>
@@ -44,14 +46,16 @@ static class FormationBoard
             [.. Buffs.Select(buff => (buff.Buff, Badge(buff.Icon, buff.Color, out var amount), amount))];
         return new Button(Theme.ButtonShape).Named($"Square{slot}").Sized(size.X, size.Y)
             .Add(
-                Kit.Icon(null, size.Y - 10).As(out var portrait),
+                Kit.Icon(null, size.Y - 10).As(out var robot),
                 Kit.Stars(out var stars, 14).Anchor(Corner.TopLeft, 9, 9),
-                Kit.Frame(Theme.BrightLine).As(out var border))
+                Kit.Frame(Theme.BrightLine).As(out var frame))
             .Add(badges.Select(badge => badge.Badge))
-            .Attach(new FormationUnitSquare { borderImage = border, unitImage = portrait, rankStars = stars, buffBadges = badges });
+            .Attach(new FormationUnitSquare { borderImage = frame, unitImage = robot, rankStars = stars, buffBadges = badges });
     }
 
     static Element Badge(string icon, Color color, out Label amount) =>
-        new Image(Theme.Disc).Tinted(color).Tall(28).Pad(10, 0).Anchor(Corner.Bottom)
-            .Add(Kit.Row(3, Kit.Icon(Art.Icon(icon), 18).Tinted(Theme.Ink), amount = Kit.Label(Theme.SmallBold).Tinted(Theme.Ink)));
+        new Image(Theme.Disc).Tinted(color).Tall(28).Pad(10, 0).Anchor(Corner.Bottom).Add(Kit.Row(
+            3,
+            Kit.Icon(Art.Icon(icon), 18).Tinted(Theme.Ink),
+            amount = Kit.Label(Theme.SmallBold).Tinted(Theme.Ink)));
 }

@@ -91,7 +91,7 @@ static class FormationPage
             Kit.Column(
                 2,
                 display.nameLabel = Kit.Label(Theme.Heading),
-                Kit.Row(12, display.levelLabel = Kit.Label(Theme.Small).Tinted(Theme.Muted), Kit.Stars(out display.rankStars, 22)))
+                Kit.Row(12, display.levelLabel = Kit.Label(Theme.Caption), Kit.Stars(out display.rankStars, 22)))
                 .Grow().Anchor(Corner.Left)),
         Stat("Mass", out display.massText, out display.massBar),
         Stat("Speed", out display.speedText, out display.speedBar),

@@ -23,7 +23,8 @@ static class HomePage
     static Element FormationDots()
     {
         Image[] dots = [.. Enumerable.Range(0, FormationType.SIZE).Select(_ => Kit.Dot(Theme.Line, 36))];
-        return Kit.Grid(FormationType.SIDE, 36, 18).Add(dots).Anchor(Corner.Center).With(new SmallFormationArranger { circles = dots });
+        return Kit.Grid(FormationType.SIDE, 36, 18).Add(dots).Anchor(Corner.Center)
+            .With(new SmallFormationArranger { circles = dots });
     }
 
     static Element Pack(out Image marker)

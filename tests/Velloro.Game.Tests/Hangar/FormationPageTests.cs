@@ -4,6 +4,8 @@ namespace Velloro.Game.Tests.Hangar;
 
 public class FormationPageTests
 {
+    static string Equipped => Database.Instance.MyTeam.Formation.name;
+
     [Fact]
     public void A_spare_unit_replaces_a_member_and_two_members_swap() => Driver.Play(game =>
     {
@@ -34,7 +36,7 @@ public class FormationPageTests
         game.ClickAt(buy);
         game.ClickAt(buy);
         game.Wait(1);
-        Assert.Equal((600, "Wall", false), (Database.Instance.Coins, Database.Instance.MyTeam.Formation.name, game.CanClick("Equip")));
+        Assert.Equal((600, "Wall", false), (Database.Instance.Coins, Equipped, game.CanClick("Equip")));
 
         game.Click("Arrow");
         game.Wait(0.5);
@@ -44,7 +46,7 @@ public class FormationPageTests
         game.Click("Equip");
         game.Wait(1);
         Assert.Equal(team, Stored(game));
-        Assert.Equal((600, "Cross", false), (Database.Instance.Coins, Database.Instance.MyTeam.Formation.name, game.Sees("+10%")));
+        Assert.Equal((600, "Cross", false), (Database.Instance.Coins, Equipped, game.Sees("+10%")));
     });
 
     [Fact]

@@ -30,8 +30,10 @@ public sealed class OperatorReactor : ScrollViewReactor
     {
         var chosen = selectedOperator;
         if (!CanAfford) return;
-        if (Database.Instance.OperatorExpiredAt.IsExpired()) SoundManager.Instance.PlayFx(Config.AudioClips.beep_long, 0.5f, false);
-        else if (await AskToReplaceContract(chosen) != DialogResult.Yes) return;
+        if (Database.Instance.OperatorExpiredAt.IsExpired())
+            SoundManager.Instance.PlayFx(Config.AudioClips.beep_long, 0.5f, false);
+        else if (await AskToReplaceContract(chosen) != DialogResult.Yes)
+            return;
 
         try
         {
