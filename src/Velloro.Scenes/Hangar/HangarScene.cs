@@ -32,7 +32,6 @@ static class HangarScene
         return
         [
             Space.Plain(),
-            new SceneObject("Camera").With(new Camera()),
             Kit.Screen(Kit.Column(header, Kit.Group(navigation.tabs.Select(tab => tab.Page.Element)).Grow(), tabs))
                 .OnBack(navigation.Back)
                 .With(new CustomizeSceneViewController { clearNavigationHistoryWhenDisabled = true }, navigation),

@@ -23,15 +23,14 @@ static class OwnedUnitsPanel
             Kit.Panel(Kit.Column(14, heading, units.Grow())).Grow(5),
             Kit.Panel(Kit.Column(
                 details.Grow(),
-                Kit.Row(0, tabs.tabs.Select(tab => tab.Button.Grow())),
+                Kit.Group(Kit.Divider().Anchor(Corner.Bottom).SpanWidth(), Kit.Row(0, tabs.tabs.Select(tab => tab.Button))),
                 Kit.Group(upgrade.Owner, salvage.Owner).Tall(250))).Pad(32, 24).Grow(6),
             sell.Owner).With(tabs);
     }
 
     static (Button, Image, UnitReactor) Tab(string caption, UnitReactor panel) => (
-        new Button().Named(caption).Tall(60).Add(
+        new Button().Named(caption).Sized(176, 60).Add(
             Kit.Label(Theme.Heading, caption).Centered(),
-            Kit.Divider().Anchor(Corner.Bottom).SpanWidth(),
             Kit.Divider().Tinted(Theme.Own).Tall(5).Anchor(Corner.Bottom).SpanWidth().As(out var underline)),
         underline,
         panel);
