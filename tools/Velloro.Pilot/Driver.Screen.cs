@@ -31,6 +31,14 @@ public sealed partial class Driver
     /// <summary>Waits until nothing covers the control, and clicks it.</summary>
     public void Click(Element control, double seconds = 30) => ClickFirst(() => [control], seconds, $"{control} to be clickable");
 
+    /// <summary>Clicks a button, and a tenth of a second later whatever is in its place by then.</summary>
+    public void DoubleClick(string name)
+    {
+        Click(name);
+        Wait(0.1);
+        ClickAt(Input.Pointer);
+    }
+
     /// <summary>Presses and releases at a point in window pixels, whatever is there.</summary>
     public void ClickAt(Vector2 pixel)
     {

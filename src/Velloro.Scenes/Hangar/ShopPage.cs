@@ -19,7 +19,7 @@ static class ShopPage
                     Kit.Label(Theme.Heading, pack.Title).Centered(),
                     Kit.Label(Theme.SmallBold).Tinted(color).Centered().As(out var rank)),
                 new Image().Grow().As(out var picture),
-                Kit.Label(Theme.Small).Tinted(Theme.Muted).Wrapped().Centered().Tall(62).As(out var description),
+                Kit.Label(Theme.Small).Tinted(Theme.Muted).Wrapped().Centered().Tall(72).As(out var description),
                 buy)
             .With(new SurprisePackItemBehaviour
             {
@@ -54,9 +54,9 @@ static class ShopPage
             });
     }
 
-    /// <summary>A panel that is lit from above in a colour.</summary>
+    /// <summary>A panel whose border shows the rank or the currency on offer.</summary>
     static Image Offer(Color color, params IEnumerable<SceneObject> content) =>
-        new Image(Theme.PanelShape with { Fill = Color.Lerp(Theme.Raised, color, 0.16f), FillBottom = Theme.Sunken })
+        new Image(Theme.PanelShape.Outlined(color.WithAlpha(0.55f)) with { Fill = Theme.Raised, FillBottom = Theme.Sunken })
             .Pad(18).Grow().Add(Kit.Column(6, content));
 
     static Button BuyButton(Asset offer, out Image icon, out Label price) => Kit.Button().Named(offer.name).Tall(72).Pad(0)

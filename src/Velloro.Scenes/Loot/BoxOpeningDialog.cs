@@ -3,7 +3,7 @@ namespace Velloro.Scenes.Loot;
 /// <summary>The stage on which a box opens. The box then rises to make room for its loot; a click anywhere moves things on.</summary>
 static class BoxOpeningDialog
 {
-    static readonly Lens View = new(new(4.6f, -10.4f, 6.2f), new(0, 0, 0.9f), 32);
+    static readonly Lens View = new(new(3.2f, -7.2f, 4.8f), new(0, 0, 1.15f), 32);
 
     public static UnlockBoxResultPanelBehaviour Build(string name)
     {
@@ -37,7 +37,7 @@ static class BoxOpeningDialog
             animationBounce = 1.2f,
             animationDelay = 0.14f,
             boxOpenedDuration = 0.3f,
-            boxOpenedCameraPosition = new(0.5f, -1.1f, 0.35f),
+            boxOpenedCameraPosition = new(1.5f, -3.4f, 1.55f),
         };
         ok.OnClick(panel.ClaimButtonTapped);
         return new AnimatedElement(name) { Duration = 0.3f }
