@@ -85,12 +85,12 @@ public sealed class ClaimTests
     public void A_refused_claim_changes_nothing_and_is_offered_again() => WithFullSlots(game =>
     {
         game.ComeHome(Success, 100, 0, Box.rank);
-        game.ExpectRefusal(Config.Script.serverErrorTitle, "Claim", "Yes", "Skip");
+        game.ExpectRefusal(Config.Script.serverErrorMessage, "Claim", "Yes", "Skip");
 
-        game.World.StopServer();
-        game.ExpectRefusal(Config.Script.serverErrorTitle, "VERSUS", "Claim", "No");
+        game.FailRequests(() => Network.Fault.Unreachable);
+        game.ExpectRefusal(Config.Script.serverErrorMessage, "VERSUS", "Claim", "No");
 
-        game.World.StartServer();
+        game.Network.Faults = null;
         game.Click("VERSUS");
         Claim(game, "No");
         Assert.Equal(Coins + 100 + Box.priceCoins, Db.Coins);

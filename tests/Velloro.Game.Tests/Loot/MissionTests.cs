@@ -45,10 +45,10 @@ public sealed class MissionTests
 
         game.Press(Key.Escape);
         Profile.TotalBattleCount += 2;
-        game.World.StopServer();
-        game.ExpectRefusal(Config.Script.serverErrorTitle, "Missions", "Claim");
+        game.FailRequests(() => Network.Fault.Unreachable);
+        game.ExpectRefusal(Config.Script.serverErrorMessage, "Missions", "Claim");
 
-        game.World.StartServer();
+        game.Network.Faults = null;
         game.DoubleClick("Claim");
         game.WaitFor("Rewards");
         game.Click("Claim");

@@ -61,9 +61,9 @@ public sealed class ShopPageTests
         game.ExpectRefusal(Config.Script.notEnoughGems, "StarVault", "Yes");
         game.ExpectRefusal(Config.Script.purchaseCanceled, "Salvage", "Skip");
 
-        game.World.StopServer();
+        game.FailRequests(() => Network.Fault.Unreachable);
         string[][] attempts = [["CoinPouch", "Yes"], ["GemsByVideo"], ["SupplyDrop"], ["Salvage"], ["EngineersCase", "Yes"]];
-        foreach (var clicks in attempts) game.ExpectRefusal(Config.Script.serverErrorTitle, clicks);
+        foreach (var clicks in attempts) game.ExpectRefusal(Config.Script.serverErrorMessage, clicks);
     });
 
     static void InShop(int coins, int gems, Action<Driver> script) => Driver.Play(game =>

@@ -109,6 +109,7 @@ public sealed class UIQuestView : DataBoundBehaviour
     static Goal[] Goals(Quest quest, QuestConfig type)
     {
         var texts = Config.Script;
+        var usageTarget = type.unitUsageType is null ? 0 : type.unitUsageTypeCount;
         return
         [
             new(texts.questUnitKills, quest.UnitKills, type.unitKills),
@@ -128,7 +129,7 @@ public sealed class UIQuestView : DataBoundBehaviour
             new(texts.questEarnCoins, quest.EarnedCoins, type.earnCoins),
             new(texts.questEarnGems, quest.EarnedGems, type.earnGems),
             new(texts.questUnitLevelUps, quest.EarnedUnitLevels, type.unitLevelUps),
-            new(texts.QuestUnitUsageTypeCount(quest), quest.UnitUsageCount, type.unitUsageType is null ? 0 : type.unitUsageTypeCount),
+            new(texts.QuestUnitUsageTypeCount(quest), quest.UnitUsageCount, usageTarget),
         ];
     }
 
@@ -147,11 +148,13 @@ public sealed class UIQuestView : DataBoundBehaviour
     {
         if (!ADManager.IsReady) return;
         if (!await ADManager.ShowRewardAD())
+        {
             UIUtilis.ShowNotification(Config.Script.questFailureForceRefresh, Config.Script.adNotComplete);
+            return;
+        }
 
         // The wait may have ended during the video, and refreshing then would abandon the quest that has just arrived.
-        else if (Quest.Type is null)
-            Database.Instance.RefreshQuest(index, forceRefresh: true);
+        if (Quest.Type is null) Database.Instance.RefreshQuest(index, forceRefresh: true);
     }
 
     async Task Claim()
