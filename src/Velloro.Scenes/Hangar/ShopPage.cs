@@ -38,7 +38,8 @@ static class ShopPage
         var buy = BuyButton(item, out var priceIcon, out var price).Add(Kit.Label(Theme.Heading).Centered().As(out var time));
         return Offer(
                 item.productType == ResourceType.Coins ? Theme.Coins : Theme.Gems,
-                Kit.Amount(Kit.Icon(null, 40).As(out var currency), Kit.Label(Theme.Title).As(out var amount)).Anchor(Corner.Center),
+                Kit.Amount(Kit.Icon(null, 40).As(out var currency), Kit.Label(Theme.Title).As(out var amount))
+                    .Anchor(Corner.Center),
                 new Image().Grow().As(out var picture),
                 buy)
             .With(new PurchaseItemBehaviour

@@ -1,6 +1,6 @@
 namespace Velloro.Scenes.Loot;
 
-/// <summary>The stage on which a box opens. The box then rises to make room for its loot; a click anywhere moves things on.</summary>
+/// <summary>The stage on which a box opens, then makes room for its loot. A click anywhere moves things on.</summary>
 static class BoxOpeningDialog
 {
     static readonly Lens View = new(new(3.2f, -7.2f, 4.8f), new(0, 0, 1.15f), 32);
@@ -16,8 +16,9 @@ static class BoxOpeningDialog
                         Total(Art.Coin, out var coins).As(out var coinTotal),
                         Total(Art.Gem, out var gems).As(out var gemTotal),
                         Total(Art.Icon("parts"), out var parts).As(out var partTotal)).Anchor(Corner.Center),
-                    Kit.Group(new Image(Theme.PanelShape).As(out var tray), Kit.Row().Margin(28, 24, 28, 14).As(out var partViews))
-                        .Tall(196).Anchor(Corner.Center),
+                    Kit.Group(
+                        new Image(Theme.PanelShape).As(out var tray),
+                        Kit.Row().Margin(28, 24, 28, 14).As(out var partViews)).Tall(196).Anchor(Corner.Center),
                     Kit.Group(Kit.PrimaryButton("OK").Wide(320).As(out var ok)).Tall(Theme.ButtonHeight))
                 .Anchor(Corner.Bottom, 0, Theme.Edge).SpanWidth());
         Tween.Run(rays, 30, t => rays.Angle = 360 * t, Ease.Linear).Repeat();

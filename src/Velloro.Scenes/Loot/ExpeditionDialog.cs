@@ -9,7 +9,8 @@ static class ExpeditionDialog
         var dialog = Kit.Dialog(
             "ExpeditionResult",
             1100,
-            Kit.Column(0, Kit.Label(Theme.Caption, "Expedition").Centered(), Kit.Label(Theme.Banner).Centered().As(out var result)),
+            Kit.Column(
+                0, Kit.Label(Theme.Caption, "Expedition").Centered(), Kit.Label(Theme.Banner).Centered().As(out var result)),
             Track(out var progress, Kit.Icon(Art.Icon("rocket"), 150).Add(exhaust.Shifted(-55, 0))),
             Kit.Row(
                 Kit.Column(Earning(Art.Coin, out var coins), Earning(Art.Gem, out var gems)).Grow(),
@@ -68,7 +69,8 @@ static class ExpeditionDialog
         protected override void OnLateFrame()
         {
             rocket.Shifted(bar.Value * bar.Bounds.Width, 0);
-            for (var i = 0; i < stars.Length; i++) stars[i].Color = bar.Value * stars.Length > i + 0.9f ? Theme.Coins : Theme.Line;
+            var wins = bar.Value * stars.Length;
+            for (var i = 0; i < stars.Length; i++) stars[i].Color = wins > i + 0.9f ? Theme.Coins : Theme.Line;
         }
     }
 }

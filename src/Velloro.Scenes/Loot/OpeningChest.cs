@@ -1,6 +1,6 @@
 namespace Velloro.Scenes.Loot;
 
-/// <summary>A chest that opens itself: the lock turns, it rattles and crouches, and the lid flies up over a fountain of loot.</summary>
+/// <summary>A chest that opens itself: the lock turns, it rattles, and the lid flies up over a fountain of loot.</summary>
 static class OpeningChest
 {
     public static SceneObject Build(BoxModel model)

@@ -32,7 +32,10 @@ static class MissionsDialog
                     Kit.Spacer(),
                     Kit.Label(Theme.Small).Wrapped().As(out var progressLine),
                     Kit.Bar(Theme.Ready).As(out var progress)),
-                Kit.Column(8, Kit.Icon(Art.Icon("trophy"), 150), Kit.Label(Theme.Heading, "Complete!").Tinted(Theme.Ready).Centered())
+                Kit.Column(
+                        8,
+                        Kit.Icon(Art.Icon("trophy"), 150),
+                        Kit.Label(Theme.Heading, "Complete!").Tinted(Theme.Ready).Centered())
                     .Anchor(Corner.Center).As(out var completeMark)).Grow(),
             Kit.Label(Theme.Caption, "Reward"),
             Kit.Column(8, rewards.Select(reward => reward.view)).Tall(148),

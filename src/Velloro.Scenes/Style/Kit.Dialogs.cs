@@ -31,7 +31,8 @@ public static partial class Kit
     public static T AsDialog<T>(this T dialog, Layer layer, Element body, Action? clickedBeside = null, float dimming = 0.72f)
         where T : AnimatedElement
     {
-        var backdrop = new Button(new Shape(Theme.Night.WithAlpha(dimming))) { IsQuiet = true }.OnBack(() => dialog.Back?.Invoke());
+        var backdrop = new Button(new Shape(Theme.Night.WithAlpha(dimming))) { IsQuiet = true }
+            .OnBack(() => dialog.Back?.Invoke());
         backdrop.Clicked += clickedBeside;
         (dialog.Body, dialog.HiddenScale) = (body, 0.92f);
         if (layer == Layer.Dialogs) dialog.Attach(new OverlayInOutEventHandler());

@@ -37,7 +37,8 @@ sealed class LootTour : Tour
     void Missions()
     {
         var quests = Database.Instance.Quests;
-        (quests[0], quests[1]) = (new(Config.FirstQuest), new(Config.Quests.First(quest => quest.totalGames > 0 && quest.wins > 0)));
+        quests[0] = new(Config.FirstQuest);
+        quests[1] = new(Config.Quests.First(quest => quest.totalGames > 0 && quest.wins > 0));
         quests[2] = Quest.RefreshQuest;
         var profile = UserProperties.MyProperties.Profile;
         (profile.TotalBattleCount, profile.QuestCompleteCount) = (profile.TotalBattleCount + 5, 0);

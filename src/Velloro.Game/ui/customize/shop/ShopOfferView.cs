@@ -1,6 +1,6 @@
 namespace Assets.Kestrune.Scripts.UI;
 
-/// <summary>What the shop's offers have in common: a picture, a button with the price, and for some a wait between claims.</summary>
+/// <summary>What the shop's offers share: a picture, a button with the price, and for some a wait between claims.</summary>
 public abstract class ShopOfferView : DataBoundBehaviour
 {
     public required Image itemImage, priceIcon;

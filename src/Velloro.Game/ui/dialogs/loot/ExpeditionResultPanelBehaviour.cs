@@ -25,7 +25,8 @@ public sealed class ExpeditionResultPanelBehaviour : Behaviour
 
     public void ShowExpeditionResults()
     {
-        (resultText.Text, resultText.Color) = Succeeded ? (Config.Script.success, Color.Cyan) : (Config.Script.failure, Color.Red);
+        resultText.Text = Succeeded ? Config.Script.success : Config.Script.failure;
+        resultText.Color = Succeeded ? Color.Cyan : Color.Red;
         (earnedCoin.Text, earnedGem.Text) = (Earnings.Coins.ToString("N0"), Earnings.Gems.ToString("N0"));
         boxImage.Sprite = Run.Box?.icon;
         element.Show();

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Assets.Kestrune.Scripts.UI;
 
-/// <summary>The card of one quest slot: its quest, or the countdown to the next. All its buttons act by the slot's state.</summary>
+/// <summary>A quest slot's card: its quest, or the countdown to the next. Its buttons act by the slot's state.</summary>
 public sealed class UIQuestView : DataBoundBehaviour
 {
     public required SceneObject questView, refreshView;
