@@ -1,6 +1,6 @@
 namespace Velloro.Scenes.Lobby;
 
-/// <summary>Two cards face each other while the stars rush past; a sonar pulses between them until the opponent is known.</summary>
+/// <summary>Two cards face each other while the stars rush past; a sonar pulses until the opponent is known.</summary>
 static class LobbyScene
 {
     const float PictureSize = 230;

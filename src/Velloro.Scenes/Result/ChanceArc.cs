@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Velloro.Scenes.Result;
 
-/// <summary>The winning share of the box draw's ring. Its ends are square, so that a near miss does not look like a hit.</summary>
+/// <summary>The winning share of the box draw's ring. Its ends are square, or a near miss would look like a hit.</summary>
 sealed class ChanceArc : Image
 {
     public const float Thickness = 24;

@@ -1,6 +1,6 @@
 namespace Velloro.Scenes.Result;
 
-/// <summary>The expedition so far: a rocket on its way along five stops, what it has mined, and the box inside its ring.</summary>
+/// <summary>The expedition so far: a rocket passing five stops, what it has mined, and the box inside its ring.</summary>
 static class RewardPanel
 {
     public const float Width = 960, Height = 660;
@@ -62,7 +62,8 @@ static class RewardPanel
         var bar = reward.progressBar;
         var stops = Enumerable.Range(1, RewardBehaviour.StreakCap)
             .Select(win => (At: (float)win / RewardBehaviour.StreakCap, Dot: Kit.Dot(Theme.Line, 32))).ToArray();
-        var craft = Pin(0, reward.rocket.Add(reward.rocketParticle.Owner.Get<Element>().Shifted(-36, 0), new Image(Art.Icon("rocket"))));
+        var exhaust = reward.rocketParticle.Owner.Get<Element>().Shifted(-36, 0);
+        var craft = Pin(0, reward.rocket.Add(exhaust, new Image(Art.Icon("rocket"))));
         Tween.Run(bar, 1.6f, t =>
         {
             (craft.AnchorPoint, craft.Offset) = (new(bar.Value, 0.5f), new(0, 3 * MathF.Sin(t * MathF.Tau)));
@@ -89,8 +90,9 @@ static class RewardPanel
 
     static Button ReturnBoxButton()
     {
-        var button = new Button(Theme.ButtonShape with { Radius = Shape.Round }).Named("Get the box back").Sized(250).Add(
-            Kit.Column(8, Kit.Icon(Art.Video, 84), Kit.Label(Theme.Heading, "Get the\nbox back").Centered()).Anchor(Corner.Center));
+        var caption = Kit.Label(Theme.Heading, "Get the\nbox back").Centered();
+        var button = new Button(Theme.ButtonShape with { Radius = Shape.Round }).Named("Get the box back").Sized(250)
+            .Add(Kit.Column(8, Kit.Icon(Art.Video, 84), caption).Anchor(Corner.Center));
 
         // The lost box spins away first, and the offer grows in its place.
         return button.Inactive().With(new AdvertizementButton(), new PopIn());

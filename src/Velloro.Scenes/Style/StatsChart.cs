@@ -6,6 +6,7 @@ namespace Velloro.Scenes;
 public sealed class StatsChart : Element
 {
     const int Rings = 3;
+    const float AxisAngle = MathF.Tau / RadarChart.Axes;
 
     static readonly string[] Captions = ["Attack", "Technic", "Luck", "Defence", "Mental", "Power"];
 
@@ -33,8 +34,8 @@ public sealed class StatsChart : Element
         foreach (var (axis, label) in labels.Index())
         {
             var heading = Heading(axis);
-            var clear = axis % 3 == 0 ? heading * 24 : new Vector2(MathF.Sign(heading.X) * (label.Size.X / 2 + 12), heading.Y * 16);
-            label.Offset = heading * Radius + clear;
+            var beside = new Vector2(MathF.Sign(heading.X) * (label.Size.X / 2 + 12), heading.Y * 16);
+            label.Offset = heading * Radius + (axis % 3 == 0 ? heading * 24 : beside);
         }
     }
 
@@ -49,7 +50,7 @@ public sealed class StatsChart : Element
     }
 
     /// <summary>Clockwise from the top.</summary>
-    static Vector2 Heading(int axis) => new(MathF.Sin(axis * MathF.Tau / RadarChart.Axes), -MathF.Cos(axis * MathF.Tau / RadarChart.Axes));
+    static Vector2 Heading(int axis) => new(MathF.Sin(axis * AxisAngle), -MathF.Cos(axis * AxisAngle));
 
     void DrawWeb(SKCanvas canvas, float opacity)
     {

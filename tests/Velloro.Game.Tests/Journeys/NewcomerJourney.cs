@@ -107,6 +107,6 @@ public sealed class NewcomerJourney
     static int PartCount() => Data.Parts.Sum(owned => owned.Value);
 
     static string Belongings() =>
-        $"{AccountManager.CurrentUser!.Uid}: {Data.Coins} coins, {Data.Gems} gems, {PartCount()} parts, {Data.Fuel.Current} fuel, "
-        + $"{Data.FreeTaskSlots} free slots, {UserProperties.MyProperties.Profile.ToJson()}";
+        $"{AccountManager.CurrentUser!.Uid}: {Data.Coins} coins, {Data.Gems} gems, {PartCount()} parts, "
+        + $"{Data.Fuel.Current} fuel, {Data.FreeTaskSlots} free slots, {UserProperties.MyProperties.Profile.ToJson()}";
 }

@@ -29,7 +29,7 @@ public sealed class ResultTests
             var screen = Finish(game, result, score);
             Assert.Equal((10 + coins, 20 + gems), (Run.EarnedCoins, Run.EarnedGems));
             Assert.Equal(result == GameResult.Win ? streak + 1 : streak, Run.StraightWinCount);
-            Assert.Equal((3, 20f, ExpeditionCompleteState.Success), (Run.CurrentBoxRank, Run.gachaChance, Run.CompletedExpedition));
+            Assert.True(Run is { CurrentBoxRank: 3, gachaChance: 20, CompletedExpedition: ExpeditionCompleteState.Success });
             Assert.Equal((next, next != ""), (screen.nextMatchDescription.Text, game.CanClick("Next match")));
             Assert.Equal(next == "", screen.particle.FindAll<ParticleEmitter>()[0].IsPlaying);
             Assert.Equal($"{score.RatingResult:N0}", screen.totalScoreText.Text);

@@ -118,7 +118,7 @@ public sealed partial class LobbyScript : RoomBehaviour
         UIUtilis.ShowNotification(title, message, GlobalScript.Instance.GotoMainMenu);
     }
 
-    /// <summary>False if the player is on the way out already. The room is left at once, lest somebody be paired with them.</summary>
+    /// <summary>False if the player is leaving already. The room is left at once, so nobody is paired with them.</summary>
     bool Quit()
     {
         if (!IsRunning) return false;

@@ -1,6 +1,6 @@
 namespace Assets.Kestrune.Scripts.UI;
 
-/// <summary>The numbers behind a six-axis chart of two graphs. An animated graph with no stats wobbles through random shapes.</summary>
+/// <summary>The numbers behind a six-axis chart of two graphs. An animated graph with no stats wobbles at random.</summary>
 public sealed class RadarChart : Behaviour
 {
     public const int Axes = 6;
