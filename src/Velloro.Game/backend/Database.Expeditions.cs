@@ -24,6 +24,9 @@ public sealed partial class Database
         SaveQuests();
 
         using var turn = await NextTurn();
+
+        // The profile is written as it stands now, whatever has come to light since the match ended.
+        askedOnOldData = false;
         await Commit(Scope.Root, changes =>
         {
             changes.Write(PathDayStamp).Print(Utility.CurrentDayStamp);
@@ -37,18 +40,13 @@ public sealed partial class Database
     {
         using var turn = await NextTurn();
         Require(Fuel.Current > 0, Fuel, Cause.NotEnoughFuel);
-        Fuel.UseOne();
         foreach (var quest in Quests)
             quest.OnStartExpedition();
 
         await Commit(
             Scope.Root,
-            changes => changes.WriteFuelValues().Count(ProfileCounter.TotalExpeditionCount).Then(SetBaseMining),
-            failure =>
-            {
-                Fuel.Add(1);
-                return new PurchaseException<Fuel>(Fuel, failure);
-            });
+            changes => changes.UseFuel().Count(ProfileCounter.TotalExpeditionCount).Then(SetBaseMining),
+            PurchaseFailure(Fuel));
 
         void SetBaseMining() =>
             Expedition.Instance.BaseMining = MyTeam.Units.Sum(unit => unit?.Mining ?? 0) * Config.Unit.miningScale;
@@ -56,7 +54,7 @@ public sealed partial class Database
 
     /// <summary>
     /// Books a finished run's earnings and takes its box: opened now, put into a slot, or paid out when no slot is free.
-    /// Answers with the contents if it was opened. Resetting the run is left to the caller.
+    /// Clears the run, and answers with the box's contents if it was opened.
     /// </summary>
     public async Task<Resources?> ExpeditionComplete(
         int earnedCoins, int earnedGems, LockedBox? box, ExpeditionCompleteState completeState, BoxOpenOption option)
@@ -85,7 +83,7 @@ public sealed partial class Database
                 changes.AddTaskSlot();
             if (box is not null && completeState != ExpeditionCompleteState.Failed)
                 changes.StartTask(new UnlockBoxTask { box = box });
-            changes.Money(earnedGems + extra.gems, earnedCoins + extra.coins, spendGems);
+            changes.Money(earnedGems + extra.gems, earnedCoins + extra.coins, spendGems).Empty(TheRun);
         }, PurchaseFailure(0));
         return contents;
     }

@@ -81,10 +81,7 @@ public sealed partial class Database
         using var turn = await NextTurn();
         nickname = nickname.Trim();
         if (Profile.Nickname != nickname)
-        {
-            await Put(PathMyMetaNickname, Quoted(nickname));
-            Profile.Nickname = nickname;
-        }
+            await Submit(RequestMethod.PUT, PathMyMetaNickname, Quoted(nickname), () => Profile.Nickname = nickname);
         return Profile;
     }
 

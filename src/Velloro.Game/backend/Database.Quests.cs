@@ -52,8 +52,7 @@ public sealed partial class Database
                 .Count(ProfileCounter.QuestCompleteCount)
                 .Money(earnedGems: reward.gems, earnedCoins: reward.coins)
                 .GiveParts(reward.parts)
-                .Then(() => Quests[slot] = Quest.RefreshQuest)
-                .Then(SaveQuests),
+                .Empty(slot),
             failure => new QuestException("Database::Complete(Quest): Failed with network sync", failure, null),
             logBody: DBG.Log);
         return reward;

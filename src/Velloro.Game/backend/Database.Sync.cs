@@ -58,7 +58,7 @@ public sealed partial class Database
     {
         if (dataEmpty)
             return;
-        dataEmpty = true;
+        (dataEmpty, inDoubt) = (true, null);
 
         OwnedFormationIDs.SetAll(false);
         OwnedUnits.Clear();
@@ -99,6 +99,7 @@ public sealed partial class Database
 
         // Fresh quests take snapshots of the profile and the totals, so those are read first.
         UserPreferences.Load(Quests, usedQuests);
+        if (!HasWriteInDoubt) await ResolveStoredClaim();
         IsNeedSync = IsNeedSyncMeta = false;
         OnDatabaseSynced();
     }

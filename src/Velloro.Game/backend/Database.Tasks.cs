@@ -35,13 +35,12 @@ public sealed partial class Database
         var (slot, task) = (LowestFreeSlot, new UnlockBoxTask { box = box });
         try
         {
-            await Put($"{PathMyTasks}/{slot}", task.ToJson());
+            await Submit(RequestMethod.PUT, $"{PathMyTasks}/{slot}", task.ToJson(), () => Tasks[slot] = task);
         }
         catch (Exception failure)
         {
             throw new PurchaseException<LockedBox>(box, failure);
         }
-        Tasks[slot] = task;
         OnDatabaseSynced();
         return task;
     }

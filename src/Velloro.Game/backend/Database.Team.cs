@@ -48,7 +48,7 @@ public sealed partial class Database
 
         try
         {
-            await Put(PathMyTeam, Quoted(team.ToString()));
+            await Submit(RequestMethod.PUT, PathMyTeam, Quoted(team.ToString()), () => KeepTeam(team));
         }
         catch (SyncException)
         {
@@ -60,7 +60,6 @@ public sealed partial class Database
         {
             throw new SyncException(SaveMyTeamLabel, DatabaseErrorType.Failure, failure);
         }
-        KeepTeam(team);
         OnDatabaseSynced();
         return MyTeam;
 

@@ -11,12 +11,18 @@ public sealed partial class Database
     /// <summary>The node that a transaction's request addresses.</summary>
     enum Scope { Root, Document, Resources }
 
-    /// <summary>Waits for the operations that were started earlier; at once when there are none.</summary>
+    /// <summary>Waits for the operations that were started earlier, and tries to learn the fate of a write in doubt.</summary>
     async Task<Turn> NextTurn()
     {
-        var (earlier, mine) = (lastTurn, new TaskCompletionSource());
+        var (earlier, mine, lateWritesSeen) = (lastTurn, new TaskCompletionSource(), lateWrites);
         lastTurn = mine.Task;
         await earlier;
+        if (await ResolveDoubt())
+        {
+            lateWrites++;
+            OnDatabaseSynced();
+        }
+        askedOnOldData = lateWrites != lateWritesSeen;
         return new Turn(mine);
     }
 
@@ -29,8 +35,7 @@ public sealed partial class Database
             var node = scope switch { Scope.Document => PathMyData, Scope.Resources => PathMyResources, _ => PathRoot };
             var changes = new Transaction(this, node);
             describe(changes);
-            await Patch(node, body = changes.Body);
-            changes.Apply();
+            await Submit(RequestMethod.PATCH, node, body = changes.Body, changes.Effects, changes.Emptied);
         }
         catch (Exception failure)
         {
@@ -72,11 +77,11 @@ public sealed partial class Database
     sealed class Transaction(Database data, string node)
     {
         readonly StringBuilder json = new StringBuilder().Open();
-        Action? effects;
 
         public string Body => new StringBuilder().Append(json).Close().ToString();
 
-        public void Apply() => effects?.Invoke();
+        public Action? Effects { get; private set; }
+        public int? Emptied { get; private set; }
 
         /// <summary>Begins a member by its path from the root; the caller prints the value.</summary>
         public StringBuilder Write(string path) => json.Key(node is PathRoot ? path : path[(node.Length + 1)..]);
@@ -84,7 +89,14 @@ public sealed partial class Database
         /// <summary>An effect on the local copy alone.</summary>
         public Transaction Then(Action effect)
         {
-            effects += effect;
+            Effects += effect;
+            return this;
+        }
+
+        /// <summary>Empties the quest slot, or the run, that this pays out.</summary>
+        public Transaction Empty(int claim)
+        {
+            Emptied = claim;
             return this;
         }
 
@@ -133,10 +145,12 @@ public sealed partial class Database
             return Then(() => data.getFreeTimeTable[item.Key] = now);
         }
 
-        public Transaction WriteFuelValues()
+        public Transaction UseFuel()
         {
-            data.Fuel.ToJson(json, data.PathMyFuel);
-            return this;
+            var tank = data.Fuel.Copy();
+            tank.UseOne();
+            tank.ToJson(json, data.PathMyFuel);
+            return Then(() => data.Fuel = tank);
         }
 
         Transaction SetTask(int slot, MyTask? task)

@@ -42,9 +42,9 @@ public sealed class TransactionTests
         for (var step = 0; step < 900; step++)
         {
             game.Skip(TimeSpan.FromMinutes(random.Next(4)));
-            var fault = random.Next(8) switch { 0 => Network.Fault.Unreachable, 1 => Network.Fault.ServerError, _ => default };
-            game.FailRequests(() => fault);
-            var (which, before) = (random.Next(operations.Length), LocalCopy());
+            var (which, before, certain) = (random.Next(operations.Length), LocalCopy(), !Db.HasWriteInDoubt);
+            var (fault, requestsToFail) = (random.Next(3) == 0 ? (Network.Fault)random.Next(1, 4) : default, random.Next(1, 5));
+            game.FailRequests(() => requestsToFail-- > 0 ? fault : default);
             if (operations[which]() is not { } operation)
                 continue;
             game.Await(operation.IgnoreFailure());
@@ -52,23 +52,34 @@ public sealed class TransactionTests
             if (operation.Exception?.InnerException is { } failure)
             {
                 Assert.True(failure is SyncException or QuestException || failure.GetType().IsGenericType, failure.ToString());
-                Assert.True(failure.InnerException is null or RequestException { Code: 0 or 500 }, failure.ToString());
-                Assert.Equal(before, LocalCopy());
+                Assert.True(failure.InnerException is null or SyncException or RequestException { Code: 0 or 500 }, $"{failure}");
+                if (certain) Assert.Equal(before, LocalCopy());
             }
             if (operation.IsCompletedSuccessfully || operation.Exception?.InnerException?.InnerException is not null)
                 (operation.IsFaulted ? failed : succeeded).Add(which);
             Assert.True(Db is { Coins: >= 0, Gems: >= 0, FreeTaskSlots: >= 0, Fuel.Current: >= 0 });
             Assert.All(Db.Parts, owned => Assert.True(owned.Value >= 0));
+
+            // Later writes of the same nodes would hide a difference from the comparison at the end.
+            if (step % 10 == 0) AssertEqualToServer(game);
         }
 
-        game.Network.Faults = null;
+        AssertEqualToServer(game);
         Assert.True(succeeded.Intersect(failed).Count() > operations.Length / 2, "Too few operations went both ways.");
         var local = LocalCopy();
-        game.Await(Db.Sync(forced: true));
-        Assert.Equal(local, LocalCopy());
         game.SyncAfresh();
         Assert.Equal(local, LocalCopy());
     }, seed);
+
+    static void AssertEqualToServer(Driver game)
+    {
+        game.Network.Faults = null;
+        game.WaitUntil(() => !Db.HasWriteInDoubt);
+        var local = LocalCopy();
+        Db.IsNeedSyncMeta = true;
+        game.Await(Db.Sync(forced: true));
+        Assert.Equal(local, LocalCopy());
+    }
 
     // Each picks its arguments at random, and gives null if the player has nothing to try it on.
     static Func<Task?>[] Operations(Random random)

@@ -36,6 +36,8 @@ public sealed class Fuel : IjsonSerializable
 
     public void Add(int fuel) => used -= fuel;
 
+    internal Fuel Copy() => (Fuel)MemberwiseClone();
+
     public void FromJson(JsonNode node) =>
         (chargingStartAt, used) = (node.GetLong("chargingStartAt", Time.UtcNow.Ticks), node.GetInt("used"));
 

@@ -50,15 +50,16 @@ public sealed class ExpeditionResultPanelBehaviour : Behaviour
         claiming = true;
         rocketParticle.Stop();
 
-        var ((coins, gems), box) = (Earnings, Run.Box);
-        var option = box is not null && Database.Instance.FreeTaskSlots <= 0
-            ? await AskWhatToDoWith(box, Database.Instance.Gems + gems)
+        var option = Run.Box is not null && Database.Instance.FreeTaskSlots <= 0
+            ? await AskWhatToDoWith(Run.Box, Database.Instance.Gems + Earnings.Gems)
             : BoxOpenOption.Normal;
+
+        // Read only now: an earlier claim that got no answer may have turned out paid while the player was being asked.
+        var ((coins, gems), box) = (Earnings, Run.Box);
         try
         {
             var loot = await Database.Instance.ExpeditionComplete(coins, gems, box, Run.CompletedExpedition, option)
                 .BehindWaitIndicator();
-            Run.Init();
             SoundManager.Instance.PlayFx(Config.AudioClips.confirm2);
             if (loot is not null) MainMenuScript.Instance.ShowUnlockBoxResult(box!, loot.Value);
         }
