@@ -8,6 +8,7 @@ using Velloro.Scenes.Match;
 using Velloro.Scenes.Menu;
 using Velloro.Scenes.Models;
 using Velloro.Scenes.Result;
+using Velloro.Scenes.Practice;
 using Velloro.Scenes.Sound;
 
 namespace Velloro.Scenes;
@@ -33,6 +34,7 @@ public static class Launcher
         Stage.Register(SceneNames.ShopScene, HangarScene.Build);
         Stage.Register(SceneNames.LobbyScene, LobbyScene.Build);
         Stage.Register(SceneNames.ResultScene, ResultScene.Build, activeOnTop: true);
+        Stage.Register(SceneNames.TutorialScene, PracticeScene.Build);
         MatchScene.Register();
 
         Stage.Load(SceneNames.StartScene);

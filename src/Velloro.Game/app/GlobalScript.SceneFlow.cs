@@ -27,7 +27,8 @@ public sealed partial class GlobalScript
         }
 
         UIUtilis.HideWaitIndicator();
-        await Stage.Load(SceneNames.MainMenuScene);
+        var hasPractised = UserProperties.MyProperties.IsBattleTutorialCompleted();
+        await Stage.Load(hasPractised ? SceneNames.MainMenuScene : SceneNames.TutorialScene);
     }
 
     public void GotoLoginScene()

@@ -42,19 +42,17 @@ public sealed class HumanControllerManager : GameEntity
         }
     }
 
-    /// <summary>The aim in progress. The drag gives up to half the power; holding it at full length charges the rest.</summary>
+    /// <summary>The aim in progress.</summary>
     sealed class UpdateKick : UpdateStatus
     {
         HumanInputController controller = null!;
-        float invRadius, charging, angleOffset, oldAimingAngle;
-        int oldTouchCount;
+        AimGesture gesture = null!;
 
         public UpdateStatus Enter(HumanControllerManager manager, HumanInputController picked)
         {
             controller = picked;
             controller.aimUi.controllableIndicator.Enabled = false;
-            invRadius = 0.25f / controller.aimUi.ShootingPowerCircleRadius;
-            (angleOffset, oldAimingAngle, oldTouchCount) = (0, 0, 0);
+            gesture = new(controller.aimUi, Config.ShootingPowerChargingSpeed);
             Aim(manager.TouchCount);
             return this;
         }
@@ -79,18 +77,7 @@ public sealed class HumanControllerManager : GameEntity
             }
         }
 
-        void Aim(int touchCount)
-        {
-            var drag = controller.CharacterOffsetFromCursor;
-            var reach = drag.Length() * invRadius;
-            charging = reach > 1 ? Math.Min(0.5f, charging + Time.Delta * Config.ShootingPowerChargingSpeed) : 0;
-            controller.Power = Math.Min(1, reach) * 0.5f + charging;
-
-            // Lifting the second finger turns the drag around; the offset keeps the aim where it was.
-            var angle = MathF.Atan2(drag.Y, drag.X);
-            if (touchCount < oldTouchCount) angleOffset = oldAimingAngle - angle;
-            (oldTouchCount, oldAimingAngle) = (touchCount, angle);
-            controller.AimingAngle = angle + angleOffset;
-        }
+        void Aim(int touchCount) =>
+            (controller.Power, controller.AimingAngle) = gesture.Advance(controller.CharacterOffsetFromCursor, touchCount);
     }
 }

@@ -9,9 +9,12 @@ public sealed class CrashFX : Behaviour
     int count, subCount;
 
     /// <param name="b">Null for a wall.</param>
-    public void SetValues(UnitEntity a, UnitEntity? b, float power)
+    public void SetValues(UnitEntity a, UnitEntity? b, float power) =>
+        SetValues(a.Player.TeamColor, (b ?? a).Player.TeamColor, power);
+
+    public void SetValues(Color a, Color b, float power)
     {
-        particles.Colors = ((b ?? a).Player.TeamColor, a.Player.TeamColor);
+        particles.Colors = (b, a);
         var share = power > 0.7f ? 1 : 0.3;
         particles.Burst = (int)Math.Ceiling(share * count);
         subParticles.Burst = (int)Math.Ceiling(share * subCount);

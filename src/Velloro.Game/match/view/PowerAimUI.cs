@@ -1,7 +1,7 @@
 namespace Assets.Kestrune.Scripts.Entities.Components;
 
 /// <summary>An aim widget in the form of a disc that fills with the power.</summary>
-public sealed class PowerAimUI : AimUI
+public class PowerAimUI : AimUI
 {
     bool isLock;
     float shootingPowerCircleRadius;
