@@ -11,7 +11,7 @@ public sealed partial class Driver
     public void ReachMenuAsNewcomer()
     {
         Click("Play as guest");
-        WaitForScene(SceneNames.MainMenuScene);
+        SkipPractice();
     }
 
     /// <summary>Opens the result screen as if the signed-in player had just played a match against an equal.</summary>

@@ -3,7 +3,7 @@ using Assets.Kestrune.Scripts.Tutorial;
 
 namespace Velloro.Pilot;
 
-// Being a newcomer: at the practice table, and under the menu's guides.
+// Playing the practice table.
 public sealed partial class Driver
 {
     /// <summary>Waits until the practice table hands over the next shot.</summary>

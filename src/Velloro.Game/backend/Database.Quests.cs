@@ -35,6 +35,13 @@ public sealed partial class Database
         Quests[slot] = candidates is [] ? Quest.EmptyQuest : Quest.CreateNewQuest(candidates[Rng.Range(0, candidates.Length)]);
     }
 
+    /// <summary>Puts the quest that pays for the first build into slot 0. It is stored, since every sync reloads the slots.</summary>
+    public void GiveFirstQuest()
+    {
+        Quests[0] = Quest.CreateNewQuest(Config.FirstQuest);
+        SaveQuests();
+    }
+
     /// <summary>Claims a completed quest, and answers with its reward.</summary>
     public async Task<Resources> Complete(Quest quest)
     {
@@ -61,7 +68,7 @@ public sealed partial class Database
     // The menu guides go on to build this unit and finish it at once, so the first quest pays for exactly that.
     static Resources PriceOfFirstBuild()
     {
-        var type = Config.UnitTypeGroups[0].types[0];
+        var type = Config.FirstBuild;
         var needed = PartPair.Each(type.primaryParts, Config.Unit.GetPartRequiredForAssemble());
         return new(needed, type.priceCoins, TimeSpan.FromMinutes(type.buildTime).ToGems());
     }

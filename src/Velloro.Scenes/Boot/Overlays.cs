@@ -5,6 +5,7 @@ static class Overlays
 {
     public static IEnumerable<SceneObject> Build() =>
     [
+        Spotlight.Build(),
         Switched(Layer.Fade, Fade(), UITriggerEvents.FadeOut, UITriggerEvents.FadeIn),
         Switched(Layer.Wait, WaitIndicator(), UITriggerEvents.ShowWaitIndicator, UITriggerEvents.HideWaitIndicator),
         Switched(Layer.Notifications, ConnectionBanner(), UITriggerEvents.ShowConnectionError, UITriggerEvents.HideConnectionError),

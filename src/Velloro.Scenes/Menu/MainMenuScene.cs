@@ -1,3 +1,5 @@
+using Assets.Kestrune.Scripts.Tutorial;
+
 namespace Velloro.Scenes.Menu;
 
 /// <summary>The main menu: the player's team on its platform, and the ways to everything else.</summary>
@@ -14,17 +16,17 @@ static class MainMenuScene
 
         var ways = Kit.Column(
             18,
-            Way("Missions", "missions").Opening(missions),
+            Way("Missions", "missions").Opening(missions).As(out var toMissions),
             Way("Hangar", "hangar").OnClick(() => hub.OnShopButtonClicked()),
-            Way("Units", "robot").OnClick(() => hub.OnShopButtonClicked(UIPageType.Units)),
+            Way("Units", "robot").OnClick(() => hub.OnShopButtonClicked(UIPageType.Units)).As(out var toUnits),
             Way("Practice", "aim").OnClick(hub.OnTutorialButtonClicked),
             Way("Settings", "sliders").OnClick(() => settings.Show()));
         var left = Kit.Column(48, Profile(), ways.Wide(280).Anchor(Corner.Left));
         var right = Kit.Column(
             Kit.Purse(),
-            TaskSlotsPanel.Build(out _, tileHeight: 168),
+            TaskSlotsPanel.Build(out var tasks, tileHeight: 168),
             Kit.Spacer(),
-            FuelControls.VersusButton().OnClick(hub.OnVSButtonClicked));
+            FuelControls.VersusButton().OnClick(hub.OnVSButtonClicked).As(out var versus));
         var screen = Kit.Screen(
             Kit.Label(Theme.Banner, "Velloro").Anchor(Corner.Center, -90, -340),
             left.Anchor(Corner.TopLeft),
@@ -33,6 +35,7 @@ static class MainMenuScene
         var world = new SceneObject("World").Add(
             Space.Menu(), Camera(screen), Platform.Build(), new SceneObject("Team").With(new TeamParade()), Motes());
 
+        home.With(new TutorialOverview { VSButton = versus, questButton = toMissions, taskSlots = tasks, navUnitManageButton = toUnits });
         home.ShowStarted += () => Tween.Value(
             home, 160, 0, EntranceSeconds, away => (left.Offset, right.Offset) = (new(-away, 0), new(away, 0)), Ease.OutCubic);
         home.HideFinished += () => world.Active = false;

@@ -1,3 +1,4 @@
+using Assets.Kestrune.Scripts.Tutorial;
 using Velloro.Scenes.Loot;
 using Velloro.Scenes.Workshop;
 
@@ -16,7 +17,7 @@ static class MenuHub
             expeditionResultPanel = Held(ExpeditionDialog.Build()),
             unlockBoxResultPanel = Held(BoxOpeningDialog.Build("BoxOpening")),
             surprisePackResultPanel = Held(BoxOpeningDialog.Build("PackOpening")),
-            yesNoPrompt = Held(Prompts.YesNo(withVideo: false)),
+            yesNoPrompt = Held(Guided(Prompts.YesNo(withVideo: false))),
             yesNoAdPrompt = Held(Prompts.YesNo(withVideo: true)),
             resourcePurchaseResultPanel = Held(Prompts.PurchaseResult()),
             questRewardPanel = Held(Prompts.Reward()),
@@ -29,5 +30,12 @@ static class MenuHub
             hub.Add(dialog.Owner);
             return dialog;
         }
+    }
+
+    static YesNoPrompt Guided(YesNoPrompt prompt)
+    {
+        prompt.Owner.Attach(
+            new InstantUnitBuildTutorial { instantBuildButton = prompt.yesButton, icon = prompt.icon, targetUnitType = Config.FirstBuild });
+        return prompt;
     }
 }

@@ -1,3 +1,5 @@
+using Assets.Kestrune.Scripts.Tutorial;
+
 namespace Velloro.Scenes.Menu;
 
 /// <summary>The three quest cards, and the mark on the button that opens them.</summary>
@@ -69,7 +71,8 @@ static class MissionsDialog
             rewardViews = rewards,
         };
         foreach (var button in (Button[])[abandon, claim, skip]) button.OnClick(card.OnClick);
-        return Kit.Group(quest, waiting, locked).Named($"Quest{slot}").Grow().With(card);
+        var view = Kit.Group(quest, waiting, locked).Named($"Quest{slot}").Grow().With(card);
+        return slot == 0 ? view.With(new FirstQuestCompleteTutorial { questRewardClaimButton = claim }) : view;
     }
 
     static UIQuestView.RewardView RewardLine() =>

@@ -1,3 +1,4 @@
+using Assets.Kestrune.Scripts.Tutorial;
 using Velloro.Scenes.Menu;
 
 namespace Velloro.Scenes.Workshop;
@@ -11,7 +12,7 @@ static class UnitsPage
             "OwnedUnits",
             Kit.Row(
                 OwnedUnitsPanel.Build().Grow(),
-                Kit.Column(TaskSlotsPanel.Build(out _).Grow(), FactoryButton().As(out var open)).Wide(470))).Shown();
+                Kit.Column(TaskSlotsPanel.Build(out var tasks).Grow(), FactoryButton().As(out var open)).Wide(470))).Shown();
         var factory = FactoryPanel.Build(out var builder, out var close);
         var page = Kit.Page("UnitsPage", overview, factory);
 
@@ -20,7 +21,18 @@ static class UnitsPage
         factory.OnBack(CloseFactory);
         builder.BuildStarted += CloseFactory;
         page.HideFinished += () => Swap(factory, overview, instant: true);
-        return page;
+        return page.With(new UnitBuildTutorial
+        {
+            targetUnitType = Config.FirstBuild,
+            openUnitBuildPanelButton = open,
+            unitBuildPanel = factory,
+            unitTypeList = factory.FindAll<UnitTypeCellArranger>()[0],
+            unitBuilder = builder,
+            upRank = builder.upRankButton,
+            downRank = builder.downRankButton,
+            buildButton = builder.buildButton,
+            taskCells = tasks,
+        });
 
         void CloseFactory() => Swap(factory, overview);
     }

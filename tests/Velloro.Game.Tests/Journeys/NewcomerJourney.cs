@@ -16,6 +16,8 @@ public sealed class NewcomerJourney
         {
             game.ReachMenuAsNewcomer();
             PlayFirstMatch(game);
+            game.FinishGuides();
+            game.Click("Back");
             WinAMatch(game);
             var fuel = Data.Fuel.Current;
             LoseTheRunAndWinItsBoxBack(game);

@@ -95,4 +95,7 @@ public sealed partial class Config
     static float Square(float value) => value * value;
 
     static InvalidOperationException NotLoaded() => new("The content has not been loaded.");
+
+    /// <summary>The unit that the first quest pays for and the menu guides build.</summary>
+    public static UnitType FirstBuild => UnitTypeGroups[0].types[0];
 }

@@ -69,7 +69,7 @@ public sealed partial class TutorialScript : Behaviour
     protected override void OnFirstFrame()
     {
         UIUtilis.FadeIn();
-        CameraBehaviour.Instance?.Vignette(VignettePower.Medium);
+        CameraBehaviour.Instance?.Vignette(VignettePower.None);
         Stage1Setup();
     }
 

@@ -1,0 +1,142 @@
+using Assets.Kestrune.Scripts.UI;
+
+namespace Velloro.Game.Tests.Tutorial;
+
+public sealed class GuideTests
+{
+    const string AllSet = "You are all set!";
+
+    [Fact]
+    public void A_newcomer_gets_from_the_first_start_to_the_end_by_the_hands_and_the_spotlight_alone() => Driver.Play(game =>
+    {
+        game.Click("Play as guest");
+        for (var stage = 1; stage <= 4; stage++)
+        {
+            Assert.Equal(stage, game.WaitForPracticeShot().stage);
+            if (stage == 3) Miss(game);
+            game.FollowHint();
+        }
+
+        Assert.Equal(
+            [
+                "VERSUS: Click!",
+                "Missions: Open Missions",
+                "Claim: Claim your first mission reward",
+                "Units: ",
+                "Unit factory: Open unit factory",
+                "Pico: Select Unit Type",
+                "Build: Let's build a unit",
+                "TaskSlot: This is your building unit",
+                "Yes: Instant finish it",
+            ],
+            game.FinishGuides().Select(step => string.Concat(step.Where(letter => !char.IsDigit(letter)))));
+        Assert.Equal(6, Database.Instance.OwnedUnits.Count);
+
+        game.Click("Back");
+        game.WaitUntil(() => game.CanClick("VERSUS"));
+        AssertSilent(game);
+    });
+
+    [Fact]
+    public void Closing_the_game_at_any_step_loses_nothing()
+    {
+        using var world = new World();
+        string[] seen = [];
+        for (var finished = false; !finished;)
+        {
+            var device = world.Start();
+            var known = seen;
+            var next = device.Get(game =>
+            {
+                if (known is []) game.ReachMenuAsNewcomer();
+                return game.FollowGuides().FirstOrDefault(step => !known.Contains(step));
+            });
+            device.Close();
+            (finished, seen) = next is null ? (true, seen) : (false, [.. seen, next]);
+        }
+
+        Assert.Equal(9, seen.Length);
+        world.Start().Run(game =>
+        {
+            game.WaitUntil(() => game.CanClick("VERSUS"));
+            AssertSilent(game);
+        });
+    }
+
+    [Fact]
+    public void Without_fuel_the_spotlight_yields_to_the_dialog_and_then_to_Esc() => Driver.Play(game =>
+    {
+        game.SignInQuietly();
+        while (Database.Instance.Fuel >= 1) game.Await(Database.Instance.StartExpedition());
+        GlobalScript.Instance.GotoMainMenu();
+        game.SkipPractice();
+
+        game.WaitUntil(() => game.Spotlit is not null);
+        Assert.Equal("VERSUS", Assert.Single(game.Buttons).Name);
+        game.Click("VERSUS");
+        game.Click("Not now");
+        game.WaitUntil(() => game.Spotlit is not null);
+        game.Press(Key.Escape);
+        Assert.True(game.CanClick("Settings"));
+    });
+
+    [Fact]
+    public void Without_coins_Esc_leads_out_of_the_factory_and_the_hangar() => Driver.Play(game =>
+    {
+        EnterMenuBeforeFirstBuild(game, coins: 0);
+        _ = game.FollowGuides().First(step => step.StartsWith("Pico"));
+        game.Click("Pico");
+        game.WaitFor("Let's build a unit");
+        Assert.Empty(game.Buttons);
+
+        game.Press(Key.Escape);
+        game.WaitUntil(() => game.Spotlit?.Name == "Unit factory");
+        game.Press(Key.Escape);
+        game.WaitUntil(() => game.Spotlit?.Name == "Units" && Stage.Scenes.Count == 1);
+    });
+
+    [Fact]
+    public void A_wrong_rank_is_led_back_and_a_guide_that_was_left_behind_does_not_congratulate_too() => Driver.Play(game =>
+    {
+        EnterMenuBeforeFirstBuild(game, coins: 5000);
+        _ = game.FollowGuides().First(step => step.StartsWith("Build"));
+        game.Find<UnitBuilder>().UpRank();
+        Assert.Equal(["DownRank: ", "Build: Let's build a unit"], game.FollowGuides().Take(3).ToArray()[..2]);
+
+        // Both the workshop's guide and the menu's now get to wait for the same build, the workshop's twice over.
+        game.Press(Key.Escape);
+        game.WaitUntil(() => game.Spotlit?.Name == "TaskSlot0" && Stage.Scenes.Count == 1);
+        game.Press(Key.Escape);
+        game.Click("Hangar");
+        game.Click("Units");
+        game.WaitUntil(() => game.Spotlit is not null);
+        game.Press(Key.Escape);
+        game.Click("Units");
+
+        game.FinishGuides();
+        AssertSilent(game);
+    });
+
+    static void EnterMenuBeforeFirstBuild(Driver game, int coins)
+    {
+        game.SignInQuietly();
+        game.BecomeVeteran(coins);
+        game.Store(new() { ["users-profile/{uid}/unitBuildingCount"] = 0 });
+        GlobalScript.Instance.GotoMainMenu();
+    }
+
+    static void Miss(Driver game)
+    {
+        game.PointerDown(ScriptedPlayer.PixelOf(Vector2.Zero));
+        game.PointerMove(ScriptedPlayer.PixelOf(new(2, 0)));
+        game.PointerUp(Input.Pointer);
+        game.WaitFor("Oops");
+    }
+
+    static void AssertSilent(Driver game)
+    {
+        game.Wait(3);
+        Assert.Null(game.Spotlit);
+        Assert.False(game.Sees(AllSet));
+    }
+}
