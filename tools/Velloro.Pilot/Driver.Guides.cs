@@ -46,9 +46,8 @@ public sealed partial class Driver
 
         bool IsAllSet() => Sees(Config.Script.tutorialCompleteTitle);
 
-        string? WayOn() => Masker.mask.IsVisible || Stage.Scenes.Any(scene => scene.Name == SceneNames.ShopScene) && CanClick("Back")
-            ? null
-            : waysOn.FirstOrDefault(CanClick);
+        // While its back button can be reached, "Home" is one of the hangar's tabs.
+        string? WayOn() => Masker.mask.IsVisible || CanClick("Back") ? null : waysOn.FirstOrDefault(CanClick);
     }
 
     /// <summary>Follows the guides to their end, and closes their last notice.</summary>

@@ -17,7 +17,7 @@ public sealed partial class Driver
         WaitForScene(SceneNames.MainMenuScene);
     }
 
-    /// <summary>Keeps the pointer under the hinting hand from its next touch until it lifts, and so makes the shot that it shows.</summary>
+    /// <summary>Makes the hinted shot, by keeping the pointer under the hand from its next touch until it lifts.</summary>
     /// <param name="beforeRelease">Called when the aim is complete.</param>
     public void FollowHint(Action? beforeRelease = null)
     {

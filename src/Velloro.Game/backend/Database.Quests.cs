@@ -35,7 +35,7 @@ public sealed partial class Database
         Quests[slot] = candidates is [] ? Quest.EmptyQuest : Quest.CreateNewQuest(candidates[Rng.Range(0, candidates.Length)]);
     }
 
-    /// <summary>Puts the quest that pays for the first build into slot 0. It is stored, since every sync reloads the slots.</summary>
+    /// <summary>Puts the first quest into slot 0, and stores it, since every sync reloads the slots.</summary>
     public void GiveFirstQuest()
     {
         Quests[0] = Quest.CreateNewQuest(Config.FirstQuest);

@@ -7,7 +7,8 @@ static class Spotlight
 
     public static Canvas Build()
     {
-        var frame = new Image(Theme.FrameShape with { Radius = Theme.Radius + Halo, BorderWidth = 9 }).Tinted(Theme.Coins).Margin(-Halo);
+        var frame = new Image(Theme.FrameShape with { Radius = Theme.Radius + Halo, BorderWidth = 9 })
+            .Tinted(Theme.Coins).Margin(-Halo);
         var ripple = new Image(Theme.FrameShape with { Radius = 2 * Theme.Radius }).Tinted(Theme.Coins);
         var finger = new Image(Art.Icon("hand"));
         var mask = new AnimatedElement("Spotlight").Add(
@@ -19,7 +20,8 @@ static class Spotlight
             Message(out var labelLeft),
             Message(out var labelRight),
             Kit.Group(finger).Sized(124).Anchor(Corner.TopLeft).As(out var hand),
-            new Image(Theme.PillShape).Pad(24, 8).Anchor(Corner.Top, 0, 14).Add(Kit.Label(Theme.Caption, "Esc closes this hint")));
+            new Image(Theme.PillShape).Pad(24, 8).Anchor(Corner.Top, 0, 14)
+                .Add(Kit.Label(Theme.Caption, "Esc closes this hint")));
 
         Tween? beat = null;
         mask.HideFinished += () => beat?.Stop();
@@ -43,7 +45,7 @@ static class Spotlight
         });
     }
 
-    static Image Shade() => new Image(new Shape(Theme.Night.WithAlpha(0.7f))) { BlocksPointer = true }.Anchor(Corner.TopLeft);
+    static Image Shade() => new Image(new Shape(Theme.Night.WithAlpha(0.62f))) { BlocksPointer = true }.Anchor(Corner.TopLeft);
 
     static Image Message(out Label label) => new Image(new Shape(Theme.Coins, Theme.Radius)).Pad(30, 16).Anchor(Corner.TopLeft)
         .Add(Kit.Label(Theme.Title).Tinted(Theme.Ink).As(out label));

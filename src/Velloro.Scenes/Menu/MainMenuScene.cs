@@ -35,7 +35,13 @@ static class MainMenuScene
         var world = new SceneObject("World").Add(
             Space.Menu(), Camera(screen), Platform.Build(), new SceneObject("Team").With(new TeamParade()), Motes());
 
-        home.With(new TutorialOverview { VSButton = versus, questButton = toMissions, taskSlots = tasks, navUnitManageButton = toUnits });
+        home.With(new TutorialOverview
+        {
+            VSButton = versus,
+            questButton = toMissions,
+            taskSlots = tasks,
+            navUnitManageButton = toUnits,
+        });
         home.ShowStarted += () => Tween.Value(
             home, 160, 0, EntranceSeconds, away => (left.Offset, right.Offset) = (new(-away, 0), new(away, 0)), Ease.OutCubic);
         home.HideFinished += () => world.Active = false;

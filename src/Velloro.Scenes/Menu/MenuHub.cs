@@ -34,8 +34,12 @@ static class MenuHub
 
     static YesNoPrompt Guided(YesNoPrompt prompt)
     {
-        prompt.Owner.Attach(
-            new InstantUnitBuildTutorial { instantBuildButton = prompt.yesButton, icon = prompt.icon, targetUnitType = Config.FirstBuild });
+        prompt.Owner.Attach(new InstantUnitBuildTutorial
+        {
+            instantBuildButton = prompt.yesButton,
+            icon = prompt.icon,
+            targetUnitType = Config.FirstBuild,
+        });
         return prompt;
     }
 }

@@ -37,8 +37,8 @@ static class PracticeRobots
 
     static TutorialUnit Build(string model, Color side, bool isMine)
     {
-        var physique = Config.Unit;
-        var body = new Body { Mass = physique.massScale, LinearDrag = physique.linearDragScale, AngularDrag = physique.angularDragScale };
+        var unit = Config.Unit;
+        var body = new Body { Mass = unit.massScale, LinearDrag = unit.linearDragScale, AngularDrag = unit.angularDragScale };
         return new SceneObject(model).Add(Robots.Build(model, side, Robots.TableLookUp), Tinted(Effects.Trail(), side)).With(body)
             .Attach(new TutorialUnit { isMyUnit = isMine, color = side, theRigidbody = body });
     }

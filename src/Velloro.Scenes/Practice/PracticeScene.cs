@@ -29,7 +29,7 @@ static class PracticeScene
     static readonly Vector3 Line = Vector3.Normalize(new(7, 5, 0));
     static readonly Vector3 EnemyPlace = 4.6f * Line, HolePlace = 9.2f * Line;
 
-    /// <summary>Where a robot must be as it strikes, to send the enemy straight at the hole: the fourth stage's hint ends here.</summary>
+    /// <summary>A robot that strikes from here sends the enemy straight at the hole. The last hint points here.</summary>
     static readonly Vector3 StrikingPlace = EnemyPlace - 2 * Line;
 
     public static IEnumerable<SceneObject> Build()
@@ -88,8 +88,8 @@ static class PracticeScene
     }
 
     static AnimatedElement Battery(out Bar charge) =>
-        new AnimatedElement("Battery") { HiddenOffset = new(0, -120), Duration = 0.5f }.Sized(680, 92).Anchor(Corner.Top, 0, 12).Add(
-            new Image(Theme.PanelShape.Outlined(Theme.Own, 4)).Pad(28, 0).Add(Kit.Row(
+        new AnimatedElement("Battery") { HiddenOffset = new(0, -120), Duration = 0.5f }.Sized(680, 92).Anchor(Corner.Top, 0, 12)
+            .Add(new Image(Theme.PanelShape.Outlined(Theme.Own, 4)).Pad(28, 0).Add(Kit.Row(
                 Kit.Icon(Art.Icon("battery"), 48).Tinted(Theme.Own),
                 Kit.Label(Theme.Heading, "Battery"),
                 Kit.Bar(Theme.Own, 26).Grow().As(out charge))));

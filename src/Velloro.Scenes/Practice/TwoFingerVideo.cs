@@ -13,7 +13,7 @@ static class TwoFingerVideo
     public static TutorialVideo Build()
     {
         Image[] dots = [.. Enumerable.Range(0, Dots).Select(_ => Kit.Dot(Theme.Own, 4))];
-        var table = new Image(new Shape(Theme.Raised, 8).Outlined(Theme.BrightLine, 1)) { ClipsChildren = true }.Grow().Add(dots).Add(
+        var table = new Image(new Shape(Theme.Raised, 8).Outlined(Theme.BrightLine, 1)) { ClipsChildren = true }.Add(dots).Add(
             Kit.Icon(Art.Icon("hole"), 62).Shifted(Hole.X, Hole.Y).As(out var hole),
             Kit.Ring(Theme.Own, 2).Sized(68).Shifted(Start.X, Start.Y).As(out var disc),
             Kit.Icon(Robots.Portraits(PracticeRobots.EnemyModel, Theme.Enemy)[0], 58).As(out var rival),
@@ -21,11 +21,11 @@ static class TwoFingerVideo
             Kit.Icon(Art.Icon("hand"), 36).As(out var pointer));
         var mouse = new Image(new Shape(Theme.Text, 22)).Sized(54, 80).Pad(6, 9, 6, 40)
             .Add(Kit.Row(3, Key(7).Grow().As(out var left), Key(7).Grow().As(out var right)));
-        var keys = Kit.Column(12, mouse, Key(6).Sized(70, 34).Add(Kit.Label(Theme.SmallBold, "Shift").Centered()).As(out var shift));
-        var frame = new Image(new Shape(Theme.Panel, 12).Outlined(Theme.Own, 1.5f)).Named("Video").Sized(430, 206).Pad(10, 10, 10, 4).Add(
-            Kit.Column(
+        var shift = Key(6).Sized(70, 34).Add(Kit.Label(Theme.SmallBold, "Shift").Centered());
+        var frame = new Image(new Shape(Theme.Panel, 12).Outlined(Theme.Own, 1.5f)).Named("Video").Sized(430, 206)
+            .Pad(10, 10, 10, 4).Add(Kit.Column(
                 2,
-                Kit.Row(10, table, keys.Wide(74).Anchor(Corner.Center)).Grow(),
+                Kit.Row(10, table.Grow(), Kit.Column(12, mouse, shift).Wide(74).Anchor(Corner.Center)).Grow(),
                 Kit.Label(Theme.SmallBold).Centered().Tall(34).As(out var step)));
         return frame.Attach(new TutorialVideo { seek = Seek });
 

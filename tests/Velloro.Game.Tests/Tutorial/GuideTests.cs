@@ -101,16 +101,18 @@ public sealed class GuideTests
         EnterMenuBeforeFirstBuild(game, coins: 5000);
         _ = game.FollowGuides().First(step => step.StartsWith("Build"));
         game.Find<UnitBuilder>().UpRank();
-        Assert.Equal(["DownRank: ", "Build: Let's build a unit"], game.FollowGuides().Take(3).ToArray()[..2]);
+        Assert.Equal(["DownRank", "Build", "TaskSlot0"], game.FollowGuides().Take(3).Select(step => step.Split(':')[0]));
 
-        // Both the workshop's guide and the menu's now get to wait for the same build, the workshop's twice over.
+        // The menu's guide starts a pass for the same build, and the workshop's two more.
         game.Press(Key.Escape);
         game.WaitUntil(() => game.Spotlit?.Name == "TaskSlot0" && Stage.Scenes.Count == 1);
         game.Press(Key.Escape);
         game.Click("Hangar");
+        game.WaitUntil(() => game.CanClick("Back"));
         game.Click("Units");
         game.WaitUntil(() => game.Spotlit is not null);
         game.Press(Key.Escape);
+        game.Wait(1);
         game.Click("Units");
 
         game.FinishGuides();

@@ -31,7 +31,7 @@ public abstract class UITutorialBase : Behaviour
 
     protected abstract IEnumerator<Until?> Pass();
 
-    /// <summary>Keeps the spotlight on whatever is due until the player is done. Put away, it stays so until the next step.</summary>
+    /// <summary>Keeps the spotlight on whatever is due until the player is done. Esc puts it away for one step.</summary>
     protected Until Lead(Func<Step> due, Func<bool> isDone)
     {
         return Until.Done(StartRoutine(Follow()));

@@ -2,7 +2,7 @@ using Assets.Kestrune.Scripts.Entities.Components;
 
 namespace Assets.Kestrune.Scripts.Tutorial;
 
-/// <summary>Turns the pointer into the one shot that each practice stage allows. It charges far slower than a match does.</summary>
+/// <summary>Turns the pointer into the one shot that each practice stage allows. It charges slower than in a match.</summary>
 public sealed class TutorialControllerManager : Behaviour
 {
     const float GrabSqrRadius = 2, CancelSqrRadius = 0.15f, ChargingSpeed = 0.15f;

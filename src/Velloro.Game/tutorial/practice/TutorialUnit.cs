@@ -2,7 +2,7 @@ using Assets.Kestrune.Scripts.Entities.Components;
 
 namespace Assets.Kestrune.Scripts.Tutorial;
 
-/// <summary>A robot on the practice table. One that falls into the hole only shrinks, so that the next stage can use it.</summary>
+/// <summary>A robot on the practice table. One that falls into the hole only shrinks, to be used again.</summary>
 public sealed class TutorialUnit : Behaviour
 {
     const float GlideSeconds = 0.5f;

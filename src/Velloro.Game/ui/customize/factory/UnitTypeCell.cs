@@ -8,6 +8,9 @@ public sealed class UnitTypeCell : Cell
 
     public UnitTypeGroup UnitType { get; private set; } = null!;
 
-    public void Set(UnitTypeGroup unitType) =>
-        (UnitType, portraitImage.Sprite, nameLabel.Text) = (unitType, unitType.Portrait, unitType.name);
+    public void Set(UnitTypeGroup unitType)
+    {
+        (UnitType, portraitImage.Sprite) = (unitType, unitType.Portrait);
+        Owner.Name = nameLabel.Text = unitType.name;
+    }
 }
