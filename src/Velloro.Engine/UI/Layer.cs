@@ -1,4 +1,4 @@
 namespace Velloro.Engine.UI;
 
 /// <summary>What lies over what, from the bottom.</summary>
-public enum Layer { Scene, Dialogs, Spotlight, Fade, Wait, Notifications }
+public enum Layer { Scene, Dialogs, Spotlight, Alerts, Fade, Wait, Notifications }

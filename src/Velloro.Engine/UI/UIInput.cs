@@ -15,7 +15,8 @@ public static class UIInput
     /// <summary>The text field that takes the keys; the host turns text entry on for it.</summary>
     public static TextField? Focused => Focus is { IsReachable: true } focus ? focus : null;
 
-    internal static Button? Held { get; private set; }
+    /// <summary>The button that has been pressed and not yet released.</summary>
+    public static Button? Held { get; private set; }
 
     static TextField? Focus { get; set; }
 

@@ -11,7 +11,7 @@ public sealed partial class GlobalScript
     /// <summary>Syncs the player's data, however many tries that takes, and opens the main menu or the practice table.</summary>
     public async void GotoMainMenu()
     {
-        if (Stage.ActiveScene.Name == SceneNames.MainMenuScene) return;
+        if (IsInMainMenu) return;
         DBG.Log("Start connecting server");
         while (!await TrySync())
         {
@@ -77,7 +77,7 @@ public sealed partial class GlobalScript
     // Whether the player logged out or the server ended the session, nothing in the menu works without an account.
     async void OnAccountChanged(object? sender, EventArgs e)
     {
-        if (AccountManager.IsLoggedIn || Stage.ActiveScene.Name != SceneNames.MainMenuScene) return;
+        if (AccountManager.IsLoggedIn || !IsInMainMenu) return;
         await FadeOut();
         GotoLoginScene();
     }
@@ -88,6 +88,9 @@ public sealed partial class GlobalScript
         SoundManager.Instance.PlaySceneBGM(scene);
 
         var name = scene.Name;
+        if (!IsInMainMenu) invitationPanel.element.Hide(instant: true);
+        if (name == SceneNames.LobbyScene) DeviceNotification.Instance.ClearChallenge();
+
         if (name == SceneNames.MainMenuScene) OnMainMenuLoaded().Forget();
         else if (name == SceneNames.LoginScene) ShouldCheckInternet = true;
         else if (name == SceneNames.LobbyScene || name == SceneNames.ResultScene || SceneNames.GameScenes.Contains(name))
@@ -99,5 +102,6 @@ public sealed partial class GlobalScript
         if (!await PassVersionGate()) return;
         ShouldCheckInternet = true;
         privateRoomName = null;
+        OfferWhatIsPending();
     }
 }

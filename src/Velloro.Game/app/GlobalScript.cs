@@ -56,6 +56,7 @@ public sealed partial class GlobalScript : RoomMessageRelay
         Stage.SceneLoaded -= OnSceneLoaded;
         Application.PauseChanged -= OnPauseChanged;
         AccountManager.StateChanged -= OnAccountChanged;
+        Services.Online.Links.LinkReceived -= OnIncomingLink;
         base.OnDisabled();
     }
 
@@ -73,6 +74,7 @@ public sealed partial class GlobalScript : RoomMessageRelay
         }
 
         State = InitializeState.Initialized;
+        Services.Online.Links.LinkReceived += OnIncomingLink;
         if (await PassVersionGate()) StartRoutine(WaitForAccountManagerinitializing());
     }
 

@@ -6,8 +6,6 @@ namespace Assets.Kestrune.Scripts.Data;
 // Other players and how they see this one: friends, profiles, the nickname, the token for push messages.
 public sealed partial class Database
 {
-    const string UnknownNickname = "?????";
-
     readonly Dictionary<string, string> friendList = [];
 
     public event EventHandler<DatabaseEventArgs>? OnFriendListChanged;
@@ -17,7 +15,7 @@ public sealed partial class Database
     {
         friendList.Clear();
         foreach (var (id, nickname) in await GetJSON(PathMyFriends) as JsonObject ?? [])
-            friendList[id] = nickname is null ? UnknownNickname : nickname.Text();
+            friendList[id] = nickname is null ? Nicknames.Unknown : nickname.Text();
         return friendList;
     }
 
@@ -37,7 +35,7 @@ public sealed partial class Database
         var body = new StringBuilder().Open().Key("from").PrintString(UserID).Key("to").PrintString(userId).Close();
         var reply = JsonNode.Parse(await Functions.Instance.Post("friends/", body.ToString()));
         var profile = ReadProfile(reply.Child(userId) ?? new JsonObject());
-        friendList[userId] = string.IsNullOrWhiteSpace(profile.Nickname) ? UnknownNickname : profile.Nickname;
+        friendList[userId] = string.IsNullOrWhiteSpace(profile.Nickname) ? Nicknames.Unknown : profile.Nickname;
         Raise(OnFriendListChanged);
         return profile;
     }
@@ -94,12 +92,14 @@ public sealed partial class Database
         return (await Exchange(RequestMethod.GET, $"{KEY_MESSAGE_TOKEN}/{userId}", null))?.Text();
     }
 
-    // An id may come from a pasted link, and it goes into a path.
+    /// <summary>An id may come from a pasted link or a push message, and it goes into paths and room names.</summary>
+    public static bool IsUserId(string text) => text.Length > 0 && text.All(char.IsAsciiLetterOrDigit);
+
     static void RequireUserId(string userId)
     {
         if (string.IsNullOrWhiteSpace(userId))
             throw new ArgumentNullException(null, "userId is Null or White space");
-        if (!userId.All(char.IsAsciiLetterOrDigit))
+        if (!IsUserId(userId))
             throw new ArgumentException("userId is not letters and digits");
     }
 

@@ -1,3 +1,4 @@
+using Velloro.Scenes.Friends;
 using Velloro.Scenes.Login;
 using Velloro.Scenes.Sound;
 
@@ -17,11 +18,12 @@ static class BootScene
     static SceneObject App()
     {
         var (socialLogin, clip) = (SocialSheet.Build(), RewardedClipScreen.Build());
-        var players = new SceneObject("Players");
+        var (players, invitation) = (new SceneObject("Players"), InvitationDialog.Build());
         return new SceneObject("App")
-            .With(new DBG { reports = Services.Online.Reports }, new ThreadUtils(), new GlobalScript { players = players })
+            .With(new DBG { reports = Services.Online.Reports }, new ThreadUtils())
+            .With(new GlobalScript { players = players, invitationPanel = invitation }, new DeviceNotification())
             .With(new AccountManager { socialLogin = socialLogin }, new ADManager { videos = clip }, new Expedition(), new Database())
-            .Add(players, Sounds.Service(), socialLogin.Owner, clip.Owner)
+            .Add(players, Sounds.Service(), socialLogin.Owner, clip.Owner, invitation.Owner)
             .Add(Overlays.Build());
     }
 }

@@ -16,11 +16,11 @@ static class MainMenuScene
 
         var ways = Kit.Column(
             18,
-            Way("Missions", "missions").Opening(missions).As(out var toMissions),
-            Way("Hangar", "hangar").OnClick(() => hub.OnShopButtonClicked()),
-            Way("Units", "robot").OnClick(() => hub.OnShopButtonClicked(UIPageType.Units)).As(out var toUnits),
-            Way("Practice", "aim").OnClick(hub.OnTutorialButtonClicked),
-            Way("Settings", "sliders").OnClick(() => settings.Show()));
+            Kit.WayButton("Missions", "missions").Opening(missions).As(out var toMissions),
+            Kit.WayButton("Hangar", "hangar").OnClick(() => hub.OnShopButtonClicked()),
+            Kit.WayButton("Units", "robot").OnClick(() => hub.OnShopButtonClicked(UIPageType.Units)).As(out var toUnits),
+            Kit.WayButton("Practice", "aim").OnClick(hub.OnTutorialButtonClicked),
+            Kit.WayButton("Settings", "sliders").OnClick(() => settings.Show()));
         var left = Kit.Column(48, Profile(), ways.Wide(280).Anchor(Corner.Left));
         var right = Kit.Column(
             Kit.Purse(),
@@ -55,9 +55,6 @@ static class MainMenuScene
                 .Anchor(Corner.Left).SpanWidth().Grow()))
         .Named("ProfileCard").Wide(420).Pad(16, 14)
         .With(new ProfileCard { portrait = portrait, nicknameLabel = nickname, ratingLabel = rating });
-
-    static Button Way(string text, string icon) => Kit.Button().Named(text).Pad(0).Add(
-        Kit.Row(Kit.Icon(Art.Icon(icon), 42).Tinted(Theme.Own), Kit.Label(Theme.Heading, text)).Anchor(Corner.Left, 26));
 
     static SceneObject Camera(Canvas screen) => new SceneObject("Camera").With(
         new Camera { Lens = Platform.View },

@@ -14,6 +14,10 @@ public static partial class Kit
     public static Button IconButton(Sprite icon, string name, float size = 72) =>
         new Button(Theme.ButtonShape).Named(name).Sized(size).Add(Icon(icon, size / 2).Tinted(Theme.Text));
 
+    /// <summary>An icon and a caption, for what leads somewhere.</summary>
+    public static Button WayButton(string text, string icon) => Button().Named(text).Pad(0).Add(
+        Row(Icon(Art.Icon(icon), 42).Tinted(Theme.Own), Label(Theme.Heading, text)).Anchor(Corner.Left, 26));
+
     /// <summary>Just the words, for what opens a page elsewhere.</summary>
     public static Button Link(string text)
     {

@@ -35,7 +35,7 @@ public static partial class Kit
             .OnBack(() => dialog.Back?.Invoke());
         backdrop.Clicked += clickedBeside;
         (dialog.Body, dialog.HiddenScale) = (body, 0.92f);
-        if (layer == Layer.Dialogs) dialog.Attach(new OverlayInOutEventHandler());
+        if (layer is Layer.Dialogs or Layer.Alerts) dialog.Attach(new OverlayInOutEventHandler());
         return dialog.Add(new Canvas(layer).Add(backdrop, body));
     }
 

@@ -59,6 +59,7 @@ public sealed partial class TextScripts
     public string get = "Get";
 
     // Nickname
+    public string nicknameTitle = "Nickname";
     public string badNicknameTitle = "Cannot use the word";
     public string badNicknameMessage =
         "We are sorry. The nickname contains inappropriate word which we do not allow. Please consider to use other nicknames";
@@ -76,6 +77,7 @@ public sealed partial class TextScripts
     public string challengeFrom = "Challenge from";
     public string challengeFromMessage = "{FROM} has challenged to you. Will you accept the challenge and play a match?";
     public string invitationTitle = "Let's play together!";
+    public string invitationCopied = "Your link is on the clipboard. Send it to a friend, who pastes it into the game with Ctrl+V.";
 
     // Boxes and advertisements
     public string adNotComplete = "Incomplete process";

@@ -1,0 +1,4 @@
+namespace Assets.Kestrune.Scripts;
+
+/// <summary>What a push message is about.</summary>
+public enum MessageType { Challenge }

@@ -1,0 +1,72 @@
+namespace Assets.Kestrune.Scripts.UI;
+
+/// <summary>Asks whether to befriend an inviter or to take on a challenger. A newer question replaces one that is showing.</summary>
+public sealed class InvitationPanelBehaviour : Behaviour
+{
+    public required Label title, content, userNickname;
+    public required AnimatedElement element;
+
+    InvitationType type;
+    string invitersID = "";
+
+    /// <summary>A question is being put.</summary>
+    public event Action<InvitationType>? Asked;
+
+    public async void ShowInvitationPanel(string othersID, InvitationType invitationType)
+    {
+        var nickname = invitationType == InvitationType.Challenge ? DeviceNotification.Instance.challengerNickname : null;
+        try
+        {
+            if (invitationType == InvitationType.FriendInvitation && await IsFriend(othersID).BehindWaitIndicator())
+            {
+                UIUtilis.ShowNotification(Config.Script.invalidInvitationTitle, Config.Script.invalidInvitationAlreadyFriend);
+                return;
+            }
+            nickname ??= (await Database.Instance.GetUserProfile(othersID).BehindWaitIndicator())?.Nickname;
+            if (nickname is null) DBG.LogError($"The player {othersID} has no profile.");
+        }
+        catch (Exception failure)
+        {
+            DBG.LogError($"The profile of {othersID} could not be fetched: {failure.Message}");
+        }
+        if (GlobalScript.IsInMainMenu) Ask(othersID, invitationType, Nicknames.Printable(nickname));
+    }
+
+    public async void OKButtonTapped()
+    {
+        element.Hide();
+        if (type == InvitationType.Challenge)
+        {
+            GlobalScript.Instance.JoinGame(LobbyScript.ChallengeRoomName(invitersID, Database.Instance.UserID));
+            return;
+        }
+
+        try
+        {
+            await Database.Instance.AddFriend(invitersID).BehindWaitIndicator();
+        }
+        catch (Exception)
+        {
+            UIUtilis.ShowServerError();
+        }
+    }
+
+    public void CancelButtonTapped()
+    {
+        element.Hide();
+        if (type == InvitationType.Challenge) DeviceNotification.Instance.ClearChallenge();
+    }
+
+    static async Task<bool> IsFriend(string userId) => (await Database.Instance.GetFriendList()).ContainsKey(userId);
+
+    // All in one step, so that the buttons always answer the question that the player can read.
+    void Ask(string othersID, InvitationType invitationType, string nickname)
+    {
+        (type, invitersID, userNickname.Text) = (invitationType, othersID, nickname);
+        (title.Text, content.Text) = type == InvitationType.Challenge
+            ? (Config.Script.challengeFrom, Config.Script.ChallengeFromMessage(nickname))
+            : (Config.Script.invitationFrom, Config.Script.invitationFromMessage);
+        element.Show();
+        Asked?.Invoke(type);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Assets.Kestrune.Scripts;
+
+/// <summary>What another player is asking for.</summary>
+public enum InvitationType { FriendInvitation, Challenge }

@@ -1,0 +1,108 @@
+using Assets.Kestrune.Scripts.UI;
+using Velloro.Online;
+using static Velloro.Game.Tests.Backend.Economy;
+
+namespace Velloro.Game.Tests.Friends;
+
+public sealed class InvitationTests
+{
+    static string Page => Services.Online.Address.Url(Protocol.Routes.InvitationPage);
+
+    [Fact]
+    public void What_is_no_sound_invitation_or_challenge_does_nothing_and_is_never_fetched() => Driver.Play(game =>
+    {
+        game.EnterMenuAsVeteran();
+        GlobalScript.Instance.ShouldCheckInternet = false;
+        game.Network.Requests.Clear();
+        string[] texts =
+        [
+            "hello", "file:///etc/passwd", "http://127.0.0.1:9/elsewhere?invitedby=abc", $"{game.World.Address}/l/unknown",
+            $"{Page}/?invitedby=a=b", $"{Page}/?invitedby=..%2Fusers-data", $"{Page}/?invitedby=a.json%3Fauth",
+        ];
+        foreach (var text in texts) game.Paste(text);
+        DeviceNotification.Instance.OnMessageReceived(Challenge("../users-data", "Eve"));
+        DeviceNotification.Instance.OnMessageReceived(new(null));
+        game.Wait(1);
+
+        Assert.True(game.CanClick("VERSUS"));
+        Assert.Null(DeviceNotification.Instance.challengerID);
+        Assert.Equal(["/l/unknown"], game.Network.Requests.Select(request => request.Path));
+        Assert.Equal(4, game.Logged.Count(line => line.Message.Contains("is no user id")));
+    });
+
+    [Fact]
+    public void Without_a_short_link_the_long_one_is_shared_and_it_cannot_befriend_its_sender() => Driver.Play(game =>
+    {
+        game.EnterMenuAsVeteran();
+        game.OpenFriends();
+        game.Network.Faults = request => request.Path.StartsWith("/links") ? Network.Fault.Unreachable : Network.Fault.None;
+        var link = game.CopyInvitation();
+        Assert.Equal($"{Page}/?invitedby={Db.UserID}", link);
+        Assert.Single(game.Exceptions);
+        game.Exceptions.Clear();
+
+        game.Paste(link);
+        game.WaitFor("You cannot be a friend of yourself");
+        game.Click("OK");
+        game.WaitUntil(() => game.CanClick("Close"));
+    });
+
+    [Fact]
+    public void A_link_waits_for_the_menu_and_one_from_a_player_who_is_gone_ends_in_a_notice() => Driver.Play(game =>
+    {
+        game.WaitForScene(SceneNames.LoginScene);
+        game.Paste($"{Page}/?invitedby=first&x=1& InvitedBy = gone ");
+        game.WaitUntil(() => GlobalScript.Instance.invitingUserID == "gone");
+        game.EnterMenuAsVeteran();
+        Assert.True(game.Sees(Config.Script.invitationFromMessage) && game.Sees(Nicknames.Unknown));
+        Assert.Null(GlobalScript.Instance.invitingUserID);
+
+        game.Click("Accept");
+        game.WaitFor(Config.Script.serverErrorTitle);
+        Assert.Empty(game.Await(Db.GetFriendList()));
+    });
+
+    [Fact]
+    public void A_challenger_s_name_cannot_push_the_answers_off_the_screen() => Driver.Play(game =>
+    {
+        game.EnterMenuAsVeteran();
+        foreach (var name in (string[])[new string('\n', 64) + "x", new('W', 5000), "<b>{FROM}</b> {0} 星😀\ud800"])
+        {
+            DeviceNotification.Instance.OnMessageReceived(Challenge("eve", name));
+            game.WaitUntil(() => game.CanClick("Accept"));
+            Assert.InRange(game.Find<InvitationPanelBehaviour>().element.Body!.Bounds.Height, 0, 800);
+            game.Click("Decline");
+        }
+    });
+
+    [Fact]
+    public void A_friend_operation_that_fails_says_so_and_changes_nothing()
+    {
+        using var world = new World();
+        var friend = world.Start("bob").Get(game => game.EnterMenuAs("Bob"));
+        world.Start("ada").Run(game =>
+        {
+            game.EnterMenuAsVeteran();
+            game.Await(Db.AddFriend(friend));
+            game.OpenFriends();
+            game.WaitUntil(() => game.CanClick("Bob"));
+            foreach (var button in (string[])["Bob", "Challenge", "Remove"])
+            {
+                game.FailRequests(() => Network.Fault.ServerError);
+                game.Click(button);
+                game.WaitFor(Config.Script.serverErrorTitle);
+                game.Click("OK");
+                game.Network.Faults = null;
+                game.Click("Bob");
+                game.WaitUntil(() => game.CanClick("Challenge"));
+            }
+            game.Wait(2);
+            Assert.True(game.CanClick("Remove"));
+            Assert.Single(game.Exceptions);
+            game.Exceptions.Clear();
+        });
+    }
+
+    static PushMessage Challenge(string from, string nickname) =>
+        new(new Dictionary<string, string> { ["fromUser"] = from, ["fromNickname"] = nickname });
+}
