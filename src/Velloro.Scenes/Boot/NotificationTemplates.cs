@@ -41,11 +41,12 @@ static class NotificationTemplates
         static Image Chevron(string way) => Kit.Icon(Sprite.Load($"icons/chevron-{way}"), 56).Tinted(Theme.Ink.Faded(0.55f));
     }
 
+    // At the bottom, because during a match the top of the screen belongs to the clock.
     static Notification Small()
     {
         var card = new Image(Theme.DialogShape.Outlined(Theme.Own)).Pad(32, 18).Add(Kit.Column(
             4, Kit.Label(Theme.Heading).Centered().As(out var title), Kit.Paragraph().Centered().As(out var message)));
-        return new Notification { Name = "SmallNotice", Title = title, Message = message, HiddenOffset = new(0, -80) }
-            .Wide(640).Anchor(Corner.Top, 0, 20).Add(card);
+        return new Notification { Name = "SmallNotice", Title = title, Message = message, HiddenOffset = new(0, 80) }
+            .Wide(640).Anchor(Corner.Bottom, 0, 12).Add(card);
     }
 }

@@ -22,12 +22,12 @@ static class ProfileSheet
                 .Anchor(Corner.Left).Grow())).Pad(24, 14);
         var totals = Kit.Card(Kit.Column(
             0,
-            Total("rocket", "Expeditions", out var expeditions),
-            Total("trophy", "Successful", out var successes),
-            Total("target", "Success rate", out var successRate),
-            Total("flame", "Matches played", out var matches),
-            Total("wrench", "Units built", out var units),
-            Total("parts", "Boxes opened", out var boxes))).Pad(24, 14);
+            Total(Art.Icon("rocket"), "Expeditions", out var expeditions),
+            Total(Art.Icon("trophy"), "Successful", out var successes),
+            Total(Art.Icon("target"), "Success rate", out var successRate),
+            Total(Art.Icon("flame"), "Matches played", out var matches),
+            Total(Art.Icon("wrench"), "Units built", out var units),
+            Total(Sprite.Load("boxes/gold"), "Boxes opened", out var boxes))).Pad(24, 14);
         var social = new Button(Theme.ButtonShape) { DisabledOpacity = 1 }.Named("Social").Tall(Theme.ButtonHeight).Add(
             new Image(Theme.Solid with { Radius = Theme.Radius }).Tinted(Theme.Text).As(out var plate),
             Kit.Frame(Theme.Text).As(out var boundary),
@@ -62,8 +62,8 @@ static class ProfileSheet
         return sheet;
     }
 
-    static Stack Total(string icon, string caption, out Label value) => Kit.Row(
-        Kit.Icon(Art.Icon(icon), 42),
+    static Stack Total(Sprite icon, string caption, out Label value) => Kit.Row(
+        Kit.Icon(icon, 42),
         Kit.Label(Theme.Body, caption).Grow(),
         value = Kit.Label(Theme.Number).Named(caption)).Grow();
 }

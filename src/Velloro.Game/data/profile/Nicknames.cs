@@ -9,7 +9,7 @@ public static class Nicknames
     public const string Unknown = "?????";
 
     const string badWordsFile = "bad-words.txt";
-    const int MaxPrintedLength = 40;
+    const int MaxPrintedLength = 32;
 
     static string[] badWords => field ??= ReadWordList(File.ReadAllText(ContentFolder.PathOf(badWordsFile)));
 
@@ -30,7 +30,10 @@ public static class Nicknames
     public static string[] ReadWordList(string text) => text.Replace(" ", "").Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
 
     /// <summary>One line of bounded length: another player's device can store anything as a name.</summary>
-    public static string Printable(string? name) => string.IsNullOrWhiteSpace(name)
-        ? Unknown
-        : string.Concat(name.EnumerateRunes().Take(MaxPrintedLength).Select(rune => Rune.IsControl(rune) ? new(' ') : rune));
+    public static string Printable(string? name)
+    {
+        if (string.IsNullOrWhiteSpace(name)) return Unknown;
+        var line = string.Concat(name.EnumerateRunes().Take(MaxPrintedLength).Select(rune => Rune.IsControl(rune) ? new(' ') : rune));
+        return line.Length < name.Length ? line + '…' : line;
+    }
 }
