@@ -50,9 +50,11 @@ static class FriendsSheet
 
     static FriendListItemView Row()
     {
+        var nickname = Kit.Label(Theme.Heading);
         var row = new Button(Theme.ButtonShape).Named("Friend").Add(
-            Kit.Row(Kit.Icon(Art.Icon("robot"), 44).Tinted(Theme.Own), Kit.Label(Theme.Heading).Grow().As(out var nickname)).Pad(22, 0),
+            Kit.Row(Kit.Icon(Art.Icon("robot"), 44).Tinted(Theme.Own), nickname.Grow()).Pad(22, 0),
             Kit.Frame(Color.Clear).As(out var frame));
-        return row.Attach(new FriendListItemView { nicknameLabel = nickname, selectButton = row, frame = frame, selectColor = Theme.Own });
+        return row.Attach(
+            new FriendListItemView { nicknameLabel = nickname, selectButton = row, frame = frame, selectColor = Theme.Own });
     }
 }

@@ -1,6 +1,6 @@
 namespace Velloro.Scenes.Friends;
 
-/// <summary>The question that an invitation or a challenge puts. It may come during a guide, so it lies above the spotlight.</summary>
+/// <summary>What an invitation or a challenge asks. It may come during a guide, so it lies above the spotlight.</summary>
 static class InvitationDialog
 {
     public static InvitationPanelBehaviour Build()

@@ -14,7 +14,13 @@ static class NicknameSheet
                 Kit.TextField("New nickname").As(out var field),
                 Kit.Label(Theme.Small).Aligned(TextAlign.Right).As(out var count)),
             Kit.PrimaryButton("Confirm").Wide(320).As(out var confirm));
-        var panel = new NicknamePanelBehaviour { inputField = field, textCount = count, countColor = Theme.Muted, refusalColor = Theme.Enemy };
+        var panel = new NicknamePanelBehaviour
+        {
+            inputField = field,
+            textCount = count,
+            countColor = Theme.Muted,
+            refusalColor = Theme.Enemy,
+        };
         confirm.OnClick(panel.Confirm);
         return sheet.With(panel);
     }

@@ -147,6 +147,35 @@ public sealed class FriendsJourney
     }
 
     [Fact]
+    public void An_invited_newcomer_can_accept_amid_the_guides_and_is_spared_challenges_until_they_are_done()
+    {
+        using var world = new World();
+        var ada = world.Start("ada");
+        var newcomer = world.Start("newcomer", ada.Get(game =>
+        {
+            game.EnterMenuAs("Ada");
+            game.OpenFriends();
+            return game.CopyInvitation();
+        }));
+        var id = newcomer.Get(game =>
+        {
+            game.ReachMenuAsNewcomer();
+            game.Wait(5);
+            game.Click("Accept");
+            game.Wait(1);
+            return Db.UserID;
+        });
+
+        ada.Run(game => game.Await(DeviceNotification.Instance.SendChallenge(id)));
+        newcomer.Run(game =>
+        {
+            game.WaitUntil(() => DeviceNotification.Instance.challengerID is not null);
+            game.Click("VERSUS");
+            game.WaitFor("Searching..");
+        });
+    }
+
+    [Fact]
     public void The_next_player_on_a_device_gets_their_own_challenges_and_not_the_last_one_s()
     {
         using var world = new World();

@@ -77,7 +77,8 @@ public sealed partial class TextScripts
     public string challengeFrom = "Challenge from";
     public string challengeFromMessage = "{FROM} has challenged to you. Will you accept the challenge and play a match?";
     public string invitationTitle = "Let's play together!";
-    public string invitationCopied = "Your link is on the clipboard. Send it to a friend, who pastes it into the game with Ctrl+V.";
+    public string invitationCopied =
+        "Your link is on the clipboard. Send it to a friend, who pastes it into the game with Ctrl+V.";
 
     // Boxes and advertisements
     public string adNotComplete = "Incomplete process";

@@ -27,13 +27,15 @@ public static class Nicknames
         return badWords.Intersect([word, stripped], StringComparer.OrdinalIgnoreCase).Any();
     }
 
-    public static string[] ReadWordList(string text) => text.Replace(" ", "").Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
+    public static string[] ReadWordList(string text) =>
+        text.Replace(" ", "").Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
 
     /// <summary>One line of bounded length: another player's device can store anything as a name.</summary>
     public static string Printable(string? name)
     {
         if (string.IsNullOrWhiteSpace(name)) return Unknown;
-        var line = string.Concat(name.EnumerateRunes().Take(MaxPrintedLength).Select(rune => Rune.IsControl(rune) ? new(' ') : rune));
+        var runes = name.EnumerateRunes().Take(MaxPrintedLength);
+        var line = string.Concat(runes.Select(rune => Rune.IsControl(rune) ? new(' ') : rune));
         return line.Length < name.Length ? line + '…' : line;
     }
 }

@@ -22,7 +22,8 @@ public sealed class FriendListDialog : Behaviour
         sendChallengeButton.Interactable = false;
         try
         {
-            userProfileView.UpdateProfile(userId is null ? null : await Database.Instance.GetUserProfile(userId).BehindWaitIndicator());
+            var profile = userId is null ? null : await Database.Instance.GetUserProfile(userId).BehindWaitIndicator();
+            userProfileView.UpdateProfile(profile);
         }
         catch (Exception)
         {
@@ -64,8 +65,8 @@ public sealed class FriendListDialog : Behaviour
         }
     }
 
-    public void OnInformationButtonTapped() =>
-        UIUtilis.ShowNotification(Config.Script.friendInvitationInformationTitle, Config.Script.friendInvitationInformationDescript);
+    public void OnInformationButtonTapped() => UIUtilis.ShowNotification(
+        Config.Script.friendInvitationInformationTitle, Config.Script.friendInvitationInformationDescript);
 
     protected override void OnCreated()
     {

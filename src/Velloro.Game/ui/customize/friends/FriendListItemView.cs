@@ -11,7 +11,8 @@ public sealed class FriendListItemView : Behaviour
     Color defaultColor;
     string userId = "";
 
-    public void Set(string userId, string nickname) => (this.userId, nicknameLabel.Text) = (userId, Nicknames.Printable(nickname));
+    public void Set(string userId, string nickname) =>
+        (this.userId, nicknameLabel.Text) = (userId, Nicknames.Printable(nickname));
 
     public void OnSelectFriend(string? userId) => frame.Color = userId == this.userId ? selectColor : defaultColor;
 

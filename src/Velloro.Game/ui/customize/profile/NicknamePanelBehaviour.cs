@@ -10,7 +10,8 @@ public sealed class NicknamePanelBehaviour : Behaviour
 
     public required Color countColor, refusalColor;
 
-    public void CheckTextCount() => (textCount.Text, textCount.Color) = ($"{inputField.Text.Length} / {Nicknames.MaxLength}", countColor);
+    public void CheckTextCount() =>
+        (textCount.Text, textCount.Color) = ($"{inputField.Text.Length} / {Nicknames.MaxLength}", countColor);
 
     public async void Confirm()
     {

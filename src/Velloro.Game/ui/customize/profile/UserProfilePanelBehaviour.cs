@@ -8,7 +8,8 @@ public sealed class UserProfilePanelBehaviour : UserProfileView
     static readonly Color LinkedColor = Color.Hex(0x3B5998);
 
     public required Image remoconImage;
-    public required Label remoconLeftTime, totalExpedition, successedExpedition, successRate, totalMatchPlayed, unitBuild, boxUnlocked;
+    public required Label remoconLeftTime;
+    public required Label totalExpedition, successedExpedition, successRate, totalMatchPlayed, unitBuild, boxUnlocked;
     public required Button socialButton;
     public required Label socialStatus;
     public required Image socialBoundary;
@@ -30,7 +31,8 @@ public sealed class UserProfilePanelBehaviour : UserProfileView
     public void UpdateProfile()
     {
         UpdateNickname();
-        remoconLeftTime.Text = Database.Instance.operatorID == 0 ? "--:--" : $@"{Database.Instance.OperatorExpiredAt.LeftTime():h\:mm}";
+        var data = Database.Instance;
+        remoconLeftTime.Text = data.operatorID == 0 ? "--:--" : $@"{data.OperatorExpiredAt.LeftTime():h\:mm}";
         remoconImage.Sprite = UserProperties.MyProperties.Operator.visual;
         ShowLinkState();
     }

@@ -1,6 +1,6 @@
 namespace Assets.Kestrune.Scripts.UI;
 
-/// <summary>Asks whether to befriend an inviter or to take on a challenger. A newer question replaces one that is showing.</summary>
+/// <summary>Asks whether to befriend an inviter or to take on a challenger. A newer question replaces the last.</summary>
 public sealed class InvitationPanelBehaviour : Behaviour
 {
     public required Label title, content, userNickname;
