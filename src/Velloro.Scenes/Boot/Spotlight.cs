@@ -21,7 +21,7 @@ static class Spotlight
             Message(out var labelRight),
             Kit.Group(finger).Sized(124).Anchor(Corner.TopLeft).As(out var hand),
             new Image(Theme.PillShape).Pad(24, 8).Anchor(Corner.Top, 0, 14)
-                .Add(Kit.Label(Theme.Caption, "Esc closes this hint")));
+                .Add(Kit.Label(Theme.Caption, "Press Esc to leave the guide")));
 
         Tween? beat = null;
         mask.HideFinished += () => beat?.Stop();

@@ -41,6 +41,13 @@ public sealed class TutorialController : Behaviour
         Power = 0;
     }
 
+    /// <summary>Makes the widget ready for another aim, with nothing showing yet.</summary>
+    public void Move()
+    {
+        aimUI.Unlock();
+        (Power, aimUI.controllableIndicator.Enabled) = (0, false);
+    }
+
     protected override void OnFirstFrame() => Power = 0;
 
     // The hum outlives the scene, which may be left in the middle of an aim.

@@ -84,7 +84,7 @@ public sealed partial class TutorialScript : Behaviour
     {
         tempStamina = stamina = battery;
         hole.SetupWithStage(stage);
-        controller.aimUI.Unlock();
+        controller.Move();
         isControlTurn = controller.aimUI.controllableIndicator.Enabled = skipButton.Active = true;
         SoundManager.Instance.BGMVolumeChange(0.5f);
     }
