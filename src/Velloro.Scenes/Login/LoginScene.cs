@@ -29,5 +29,5 @@ static class LoginScene
     }
 
     static SceneObject Robot(string type, Color side, float x, float y, float scale) =>
-        new SceneObject { LocalScale = new(scale) }.At(x, y).Add(Robots.Build(type, side));
+        new SceneObject { LocalScale = new(scale) }.At(x, y).Add(Robots.Build(type, side, grounded: false));
 }

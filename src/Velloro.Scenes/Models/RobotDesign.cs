@@ -32,7 +32,7 @@ sealed record RobotDesign(Mesh Body, Mesh Eyes, float EyeHeight, Mesh Ornament, 
         static float Radius(float z) => 0.68f * MathF.Sqrt(MathF.Max(0, 1 - MathF.Pow(MathF.Max(0, z) / Height, 2.7f)));
         var aerial = Form.Join(
             Forms.Drum(0.035f, 0.5f, 0.01f, 6).In(Paint.Steel),
-            Forms.Ball(0.14f).Raise(0.56f).In(Paint.Trim));
+            Forms.Ball(0.14f, 16).Raise(0.56f).In(Paint.Trim));
         var body = Form.Join(
             Turned(Radius, Height),
             Visor(0.98f, 0.46f).Warp(Onto(Radius, Eyes)),
@@ -115,7 +115,7 @@ sealed record RobotDesign(Mesh Body, Mesh Eyes, float EyeHeight, Mesh Ornament, 
             Forms.Ball(0.15f, 10).Move(0.74f, -0.08f, 0.48f).Paired().In(Paint.Livery),
             From(2, rank, Forms.Torus(0.36f, 0.04f, 20).Raise(0.02f).Warp(Onto(Radius, Eyes)).In(Metal(rank))));
         var eye = Form.Join(
-            Forms.Pad(Outline.Circle(0.18f, 14), 0.02f).Raise(0.05f).In(Paint.Trim),
+            Forms.Pad(Outline.Circle(0.18f, 18), 0.02f).Raise(0.05f).In(Paint.Trim),
             Forms.Pad(Outline.Circle(0.05f, 8), 0.01f).Move(-0.06f, 0.07f, 0.08f).In(new(Color.White, Emission: 1)));
         var halo = Form.Join(
             Forms.Torus(0.5f, 0.055f, 24).In(Paint.Trim),
@@ -142,7 +142,7 @@ sealed record RobotDesign(Mesh Body, Mesh Eyes, float EyeHeight, Mesh Ornament, 
         Forms.Pad([.. Outline.RoundedRectangle(width, height, height / 2, 4).Subdivided(0.12f)], 0.035f).In(Paint.Glass);
 
     static Form RoundEyes() =>
-        Forms.Pad(Outline.Circle(0.105f, 10), 0.015f).Scale(1, 1.2f, 1).Move(0.21f, 0, 0.05f).Paired().In(Paint.Trim);
+        Forms.Pad(Outline.Circle(0.105f, 14), 0.015f).Scale(1, 1.2f, 1).Move(0.21f, 0, 0.05f).Paired().In(Paint.Trim);
 
     /// <summary>Stands a flat face up and bends it over the front of a turned body, centred at a height.</summary>
     static Func<Vector3, Vector3> Onto(Func<float, float> radius, float height) => point =>

@@ -17,10 +17,11 @@ public static class Robots
     static readonly Dictionary<string, (RobotDesign Design, Mesh Saucer)> Designs = [];
 
     /// <summary>A living robot with its shadow and an <see cref="Animator"/>; all its meshes share one material.</summary>
-    public static SceneObject Build(string typeName, Color side, float lookUp = 0)
+    /// <param name="grounded">False for one that floats in space, with nothing to cast a shadow on.</param>
+    public static SceneObject Build(string typeName, Color side, float lookUp = 0, bool grounded = true)
     {
         var craft = Assemble(typeName, side, out var body, out var eyes, out var ornament);
-        var shadow = Decals.Shadow(1.35f).At(0.08f, -0.12f, 0.01f);
+        var shadow = grounded ? Decals.Shadow(1.35f).At(0.08f, -0.12f, 0.01f) : new SceneObject();
         var animator = new Animator();
         var motion = new RobotMotion
         {
