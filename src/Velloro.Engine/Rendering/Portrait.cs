@@ -21,8 +21,6 @@ public sealed class Portrait : Sprite
     Portrait(string name, Lazy<SceneObject> stand, Lens lens, float turn) : base(name) =>
         (this.stand, this.lens, this.turn) = (stand, lens, turn);
 
-    public static Sprite Of(string name, Func<SceneObject> model, Lens lens) => Turntable(name, model, lens, [0])[0];
-
     /// <summary>The model turned about z by each of the angles, in radians. Frames at one angle share their picture.</summary>
     public static Sprite[] Turntable(string name, Func<SceneObject> model, Lens lens, IEnumerable<float> turns)
     {

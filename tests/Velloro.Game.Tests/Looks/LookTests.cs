@@ -30,7 +30,7 @@ public class LookTests
     [InlineData(0, 1024, 768)]
     [InlineData(1, 1280, 720)]
     [InlineData(1, 2560, 1080)]
-    public void While_aiming_the_whole_table_is_still_and_clear_of_the_hud(int table, int width, int height) => Driver.Play(game =>
+    public void The_table_is_still_whole_and_clear_of_the_hud(int table, int width, int height) => Driver.Play(game =>
     {
         Screen.Resize(width, height);
         game.SignInQuietly();
