@@ -20,8 +20,7 @@ public sealed partial class Database : IjsonSerializable
 
         foreach (var part in Config.Parts)
         {
-            if (node.Child(KEY_OWNED_PARTS).Child(part.name) is { } count)
-                parts[part] = (int)count.Number();
+            if (node.Child(KEY_OWNED_PARTS).Child(part.name) is { } count) parts[part] = (int)count.Number();
         }
 
         OwnedFormationIDs.SetAll(false);
@@ -62,20 +61,17 @@ public sealed partial class Database : IjsonSerializable
             .Close();
 
         var held = Parts.Where(entry => entry.Value > 0).ToDictionary(entry => entry.Key.name, entry => entry.Value);
-        if (held.Count > 0)
-            PrintMap(json.Key(KEY_OWNED_PARTS), held, count => json.Print(count));
+        if (held.Count > 0) PrintMap(json.Key(KEY_OWNED_PARTS), held, count => json.Print(count));
         if (!OperatorExpiredAt.IsExpired())
             json.Key(KEY_OPERATOR).Print(operatorID).Key(KEY_OPERATOR_EXPIRED_AT).Print(OperatorExpiredAt);
-        if (OwnedUnits.Count > 0)
-            PrintMap(json.Key(KEY_OWNED_UNITS), OwnedUnits, unit => json.Print(unit));
+        if (OwnedUnits.Count > 0) PrintMap(json.Key(KEY_OWNED_UNITS), OwnedUnits, unit => json.Print(unit));
         json.Key(KEY_TASK_SLOT_COUNT).Print(TotalTaskSlots).Key(KEY_TASKS).Print(Tasks).Close();
     }
 
     /// <summary>The task of the kind that the node names; null for a free slot. A kind that does not exist fails.</summary>
     public static MyTask? ParseTask(JsonNode? node)
     {
-        if (node is null)
-            return null;
+        if (node is null) return null;
         IjsonSerializable? task = Enum.Parse<TaskType>(node.GetString(MyTask.KEY_TYPE, "")) switch
         {
             TaskType.AssembleUnit => new AssembleUnitTask(),
@@ -105,7 +101,7 @@ public sealed partial class Database : IjsonSerializable
         var formation = byte.Parse(formationText, CultureInfo.InvariantCulture);
         team.formationTypeId = formation < Config.Formations.Length ? formation : default;
 
-        // A second device, or a reply that was lost, can save a team with a unit that has been broken up meanwhile.
+        // A second device can save a team with a unit that has been broken up meanwhile.
         var standIns = OwnedUnits.Values.Where(unit => !ids.Contains(unit.id));
         var missing = 0;
         team.SetUnits([.. ids.Select(id => OwnedUnits.GetValueOrDefault(id)

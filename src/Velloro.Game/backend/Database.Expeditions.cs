@@ -77,10 +77,8 @@ public sealed partial class Database
         {
             if (completeState == ExpeditionCompleteState.Success)
                 changes.Count(ProfileCounter.TotalExpeditionSuccessCount);
-            if (opensNow)
-                changes.Count(ProfileCounter.BoxOpeningCount).GiveParts(extra.parts);
-            if (buysSlot)
-                changes.AddTaskSlot();
+            if (opensNow) changes.Count(ProfileCounter.BoxOpeningCount).GiveParts(extra.parts);
+            if (buysSlot) changes.AddTaskSlot();
             if (box is not null && completeState != ExpeditionCompleteState.Failed)
                 changes.StartTask(new UnlockBoxTask { box = box });
             changes.Money(earnedGems + extra.gems, earnedCoins + extra.coins, spendGems).Empty(TheRun);
@@ -91,12 +89,9 @@ public sealed partial class Database
     // The run's own gems count toward the price.
     async Task<int> PriceOfOption(BoxOpenOption option, LockedBox? box, int gems)
     {
-        if (option == BoxOpenOption.InstantOpenWithAD)
-            await RequireVideo(0);
-        if (option == BoxOpenOption.PurchaseExtraTaskSlot)
-            return AffordableSlotPrice(gems);
-        if (option != BoxOpenOption.InstantOpenWithGems)
-            return 0;
+        if (option == BoxOpenOption.InstantOpenWithAD) await RequireVideo(0);
+        if (option == BoxOpenOption.PurchaseExtraTaskSlot) return AffordableSlotPrice(gems);
+        if (option != BoxOpenOption.InstantOpenWithGems) return 0;
 
         var price = Config.Resources.GemPriceOf(box!.unlockTimeCost);
         Require(gems >= price, 0, Cause.NotEnoughGems);

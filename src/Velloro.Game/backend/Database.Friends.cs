@@ -29,8 +29,7 @@ public sealed partial class Database
     public async Task<UserProfile> AddFriend(string userId)
     {
         RequireUserId(userId);
-        if (userId == UserID)
-            throw new ArgumentException("Can't add self to friends");
+        if (userId == UserID) throw new ArgumentException("Can't add self to friends");
 
         var body = new StringBuilder().Open().Key("from").PrintString(UserID).Key("to").PrintString(userId).Close();
         var reply = JsonNode.Parse(await Functions.Instance.Post("friends/", body.ToString()));
@@ -43,8 +42,7 @@ public sealed partial class Database
     public async Task<Dictionary<string, string>> RemoveFriend(string userId)
     {
         RequireUserId(userId);
-        if (userId == UserID)
-            return friendList;
+        if (userId == UserID) return friendList;
 
         await Functions.Instance.Delete($"friends/{UserID}/{userId}");
         friendList.Remove(userId);
@@ -56,13 +54,11 @@ public sealed partial class Database
     public async Task<UserProfile?> GetUserProfile(string userId)
     {
         RequireUserId(userId);
-        if (userId == UserID)
-            return await SyncUserProfile();
+        if (userId == UserID) return await SyncUserProfile();
 
         // The list is saved whole, so it is saved from a copy that another fetch cannot empty meanwhile.
         var friends = new Dictionary<string, string>(await GetFriendList());
-        if (await GetJSON($"{KEY_USER_PROFILE}/{userId}") is not { } stored)
-            return null;
+        if (await GetJSON($"{KEY_USER_PROFILE}/{userId}") is not { } stored) return null;
 
         var profile = ReadProfile(stored);
         if (friends.TryGetValue(userId, out var nickname) && nickname != profile.Nickname)

@@ -11,8 +11,7 @@ public sealed partial class Database
         var remaining = itemGroups.Sum(group => group.posibility) * Rng.Value;
         foreach (var group in itemGroups)
         {
-            if (group.posibility >= remaining)
-                return group;
+            if (group.posibility >= remaining) return group;
             remaining -= group.posibility;
         }
         return itemGroups.LastOrDefault() ?? new();
@@ -25,9 +24,9 @@ public sealed partial class Database
     /// <summary>Any part of the rank, or of the nearest rank that has parts. Rank 0 is the junk part.</summary>
     public Part GetRandomPart(int rank)
     {
-        var nearest = Config.Parts.MinBy(part => Math.Abs(part.rank - Math.Clamp(rank, 0, 3)))!.rank;
+        var nearest = Config.Parts.MinBy(part => Math.Abs(part.rank - Math.Clamp(rank, Part.JunkRank, Part.TopRank)))!.rank;
         var candidates = Array.FindAll(Config.Parts, part => part.rank == nearest);
-        return nearest == 0 ? candidates[^1] : candidates[Rng.Range(0, candidates.Length)];
+        return nearest == Part.JunkRank ? candidates[^1] : candidates[Rng.Range(0, candidates.Length)];
     }
 
     Resources ContentsOf(ItemGroup group) => new(SelectPartsFrom(group), group.coins, group.gems);

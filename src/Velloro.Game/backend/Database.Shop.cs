@@ -39,8 +39,7 @@ public sealed partial class Database
         {
             changes.Money(earnedGems: Gives(ResourceType.Gems), earnedCoins: Gives(ResourceType.Coins));
             changes.Money(spendGems: Costs(ResourceType.Gems), spendCoins: Costs(ResourceType.Coins));
-            if (byVideo)
-                changes.Claim(item);
+            if (byVideo) changes.Claim(item);
         }, PurchaseFailure(item));
         return item;
 
@@ -63,8 +62,7 @@ public sealed partial class Database
         await Commit(Scope.Document, changes =>
         {
             changes.Money(contents.gems, contents.coins, pack.priceGems, pack.priceCoins).GiveParts(contents.parts);
-            if (pack.IsFree)
-                changes.Claim(pack);
+            if (pack.IsFree) changes.Claim(pack);
         }, PurchaseFailure(pack));
         return new(pack, contents);
     }
@@ -73,8 +71,7 @@ public sealed partial class Database
     public async Task PurchaseFuel(bool usingGems)
     {
         using var turn = await NextTurn();
-        if (Fuel.IsFull)
-            return;
+        if (Fuel.IsFull) return;
         var price = usingGems ? Fuel.LeftTimeToFull.ToGems() : 0;
         Require(Gems >= price, Fuel, Cause.NotEnoughGems);
 
@@ -90,8 +87,7 @@ public sealed partial class Database
     public void Sell(PurchasableItem item, float ratio)
     {
         var (coins, gems) = (Share(item.priceCoins), Share(item.priceGems));
-        if (coins > 0 || gems > 0)
-            Credit().Forget();
+        if (coins > 0 || gems > 0) Credit().Forget();
 
         int Share(int price) => (int)Math.Round((double)price * ratio);
 

@@ -21,15 +21,13 @@ public sealed partial class Database
     {
         IsNeedSync |= forced;
         DBG.Log($"Start Database.Sync(): {IsNeedSync}");
-        if (!IsNeedSync)
-            return this;
+        if (!IsNeedSync) return this;
 
         using var turn = await NextTurn();
         try
         {
             // A sync that was ahead in the queue may have done the work.
-            if (IsNeedSync)
-                await Fetch();
+            if (IsNeedSync) await Fetch();
             return this;
         }
         catch (Exception failure) when (failure is not SyncException)
@@ -43,8 +41,7 @@ public sealed partial class Database
     {
         var profile = Profile;
         IsNeedSyncMeta |= forced;
-        if (!IsNeedSyncMeta)
-            return profile;
+        if (!IsNeedSyncMeta) return profile;
 
         if (await GetJSON(PathMyProfile) is { } stored)
             profile.FromJson(stored);
@@ -56,8 +53,7 @@ public sealed partial class Database
     /// <summary>Forgets the account and everything that this device keeps for it; once between two syncs.</summary>
     public void ClearData()
     {
-        if (dataEmpty)
-            return;
+        if (dataEmpty) return;
         (dataEmpty, inDoubt) = (true, null);
 
         OwnedFormationIDs.SetAll(false);

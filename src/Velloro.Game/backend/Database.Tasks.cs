@@ -9,13 +9,11 @@ public sealed partial class Database
     public async Task<TaskCompleteResult> Complete(MyTask task, bool useGems)
     {
         using var turn = await NextTurn();
-        if (task.GetSlot() < 0)
-            throw new TaskException<MyTask>(task, TaskExceptionCause.AlreadyFinished);
+        if (task.GetSlot() < 0) throw new TaskException<MyTask>(task, TaskExceptionCause.AlreadyFinished);
         if (!task.IsFinished && !useGems)
             throw new TaskException<MyTask>(task, TaskExceptionCause.NotYetFinished);
         var gems = task.RequiredGemsToBoost;
-        if (gems > 0 && Gems < gems)
-            throw new TaskException<MyTask>(task, TaskExceptionCause.NotEnoughGems);
+        if (gems > 0 && Gems < gems) throw new TaskException<MyTask>(task, TaskExceptionCause.NotEnoughGems);
 
         return await (task switch
         {

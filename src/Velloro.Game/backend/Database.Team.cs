@@ -40,8 +40,7 @@ public sealed partial class Database
         using var turn = await NextTurn();
         foreach (var (unit, enabled) in team.Units.Zip(team.Formation.enabled))
         {
-            if (unit is null && enabled)
-                throw Incorrect("Incorrect Data");
+            if (unit is null && enabled) throw Incorrect("Incorrect Data");
             if (unit is not null && (!enabled || Owned(unit) is null))
                 throw Incorrect($"Incorrect Data: character {unit.id} not exists");
         }

@@ -39,10 +39,8 @@ public sealed partial class Database
     {
         using var turn = await NextTurn();
         var owned = Owned(unit) ?? throw new SellException<Unit>(unit, SellExceptionCause.NotOwned);
-        if (owned.IsEquipped)
-            throw new SellException<Unit>(unit, SellExceptionCause.CurrentUsing);
-        if (owned.IsOnUpgrading)
-            throw new SellException<Unit>(unit, SellExceptionCause.NotAllowed);
+        if (owned.IsEquipped) throw new SellException<Unit>(unit, SellExceptionCause.CurrentUsing);
+        if (owned.IsOnUpgrading) throw new SellException<Unit>(unit, SellExceptionCause.NotAllowed);
 
         var value = GetSellResource(owned);
         await Commit(

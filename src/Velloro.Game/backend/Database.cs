@@ -6,7 +6,7 @@ namespace Assets.Kestrune.Scripts.Data;
 /// </summary>
 public sealed partial class Database : BaseDatabase
 {
-    const int QuestSlots = 3;
+    internal const int QuestSlots = 3;
     const int FormationBits = 256;
 
     readonly Dictionary<Part, IntVar> parts = [];
@@ -50,8 +50,7 @@ public sealed partial class Database : BaseDatabase
     {
         get
         {
-            if (HasContractRunOut)
-                (operatorExpiredAt, operatorID) = (0, 0);
+            if (HasContractRunOut) (operatorExpiredAt, operatorID) = (0, 0);
             return UserProperties.MyProperties.operatorID;
         }
         set => UserProperties.MyProperties.operatorID = value;
@@ -84,7 +83,6 @@ public sealed partial class Database : BaseDatabase
     protected override void OnCreated()
     {
         Instance = this;
-        OwnedFormationIDs.SetAll(false);
         AccountManager.OnSignIn += (_, _) => OnSignIn().Forget();
         AccountManager.OnSignOut += (_, _) => ClearData();
         AccountManager.StateChanged += (_, _) => IsNeedSync = IsNeedSyncMeta = true;
@@ -93,8 +91,7 @@ public sealed partial class Database : BaseDatabase
     // The lobby and the menus read the operator from the player's properties, which know nothing of the contract.
     protected override void OnFrame()
     {
-        if (!HasContractRunOut)
-            return;
+        if (!HasContractRunOut) return;
         (operatorExpiredAt, operatorID) = (0, 0);
         OnDatabaseSynced();
     }

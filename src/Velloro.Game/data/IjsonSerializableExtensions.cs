@@ -9,8 +9,7 @@ public static class IjsonSerializableExtensions
 
     public static StringBuilder Print(this StringBuilder json, IjsonSerializable? record)
     {
-        if (record is null)
-            return json.Append("null");
+        if (record is null) return json.Append("null");
         record.ToJson(json);
         return json;
     }

@@ -44,8 +44,7 @@ public static class UserPreferences
     {
         try
         {
-            if (Preferences.Has(QuestStoreKey) && Read(quests, assignedQuests))
-                return true;
+            if (Preferences.Has(QuestStoreKey) && Read(quests, assignedQuests)) return true;
         }
         catch (Exception damage)
         {
@@ -61,8 +60,7 @@ public static class UserPreferences
     static bool Read(Quest[] quests, string?[] assignedQuests)
     {
         var store = JsonNode.Parse(Scrambler.Unscramble(Preferences.GetString(QuestStoreKey)));
-        if (store.Child(QuestsMember) is not JsonArray stored)
-            return false;
+        if (store.Child(QuestsMember) is not JsonArray stored) return false;
 
         var names = store.Child(AssignedQuestsMember) as JsonArray ?? [];
         for (var slot = 0; slot < quests.Length; slot++)

@@ -45,8 +45,7 @@ public sealed class TransactionTests
             var (which, before, certain) = (random.Next(operations.Length), LocalCopy(), !Db.HasWriteInDoubt);
             var (fault, requestsToFail) = (random.Next(3) == 0 ? (Network.Fault)random.Next(1, 4) : default, random.Next(1, 5));
             game.FailRequests(() => requestsToFail-- > 0 ? fault : default);
-            if (operations[which]() is not { } operation)
-                continue;
+            if (operations[which]() is not { } operation) continue;
             game.Await(operation.IgnoreFailure());
 
             if (operation.Exception?.InnerException is { } failure)

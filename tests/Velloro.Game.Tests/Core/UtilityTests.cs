@@ -39,6 +39,22 @@ public class UtilityTests
     });
 
     [Fact]
+    public void A_promotion_answers_its_first_tap_only() => Driver.Play(game =>
+    {
+        game.SignInQuietly();
+        var ticket = new Button().Sized(200, 200).Anchor(Corner.TopLeft).With(new ResponsiveObject());
+        Stage.Add(new Canvas(Layer.Dialogs).Add(ticket));
+        game.Click(ticket);
+        game.WaitFor("Free Ticket!");
+        game.Click("OK");
+        game.WaitUntil(() => !game.Sees("Free Ticket!"));
+
+        game.ClickAt(Driver.PixelOf(ticket));
+        game.Wait(1);
+        Assert.False(game.Sees("Free Ticket!"));
+    });
+
+    [Fact]
     public void Actions_from_another_thread_run_in_order_on_the_next_frame() => Driver.Play(game =>
     {
         List<int> ran = [];

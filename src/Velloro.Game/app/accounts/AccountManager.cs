@@ -28,8 +28,7 @@ public sealed class AccountManager : Behaviour
     /// <exception cref="SignInException">Whatever went wrong.</exception>
     public static async Task<User> SigninGuest()
     {
-        if (IsLoggedIn)
-            throw new SignInException(SignInType.Guest, AuthError.Cancelled, "Already Logged-In");
+        if (IsLoggedIn) throw new SignInException(SignInType.Guest, AuthError.Cancelled, "Already Logged-In");
 
         User user;
         try
@@ -62,8 +61,7 @@ public sealed class AccountManager : Behaviour
             Social.LogOut();
             throw SocialFailure(failure);
         }
-        if (!linking)
-            OnSignIn?.Invoke(Instance, user);
+        if (!linking) OnSignIn?.Invoke(Instance, user);
         return user;
     }
 
@@ -85,15 +83,12 @@ public sealed class AccountManager : Behaviour
     /// <summary>Tells whether a user was signed out. A guest cannot come back, so their data is marked for deletion.</summary>
     public static async Task<bool> SignOut()
     {
-        if (CurrentUser is not { } user)
-            return false;
-        if (user.IsAnonymous)
-            await Database.Instance.MarkAsDelete().IgnoreFailure();
+        if (CurrentUser is not { } user) return false;
+        if (user.IsAnonymous) await Database.Instance.MarkAsDelete().IgnoreFailure();
 
         Social.LogOut();
         await Auth.SignOutAsync().IgnoreFailure();
-        if (IsLoggedIn)
-            return false;
+        if (IsLoggedIn) return false;
         OnSignOut?.Invoke(Instance, new(user.IsAnonymous, user.Uid));
         return true;
     }
@@ -106,8 +101,7 @@ public sealed class AccountManager : Behaviour
 
     static SignInException SocialFailure(Exception failure)
     {
-        if (failure is AuthException refusal)
-            return new(SignInType.Social, refusal.Error, failure);
+        if (failure is AuthException refusal) return new(SignInType.Social, refusal.Error, failure);
         if (failure is OperationCanceledException)
             return new(SignInType.Social, AuthError.Cancelled, failure);
         DBG.Log($"{failure.GetType().Name} {failure.Message}");

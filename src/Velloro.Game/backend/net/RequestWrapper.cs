@@ -24,8 +24,7 @@ public sealed class RequestWrapper(string route, Func<Task<string>>? bearerToken
         using var request = new HttpRequestMessage(new HttpMethod(method.ToString()), address).SetDefaultHeaders();
         if (method is RequestMethod.POST or RequestMethod.PATCH or RequestMethod.PUT)
             request.Content = new StringContent(postData ?? "").SetContentTypeAsJson();
-        if (bearerToken is not null)
-            request.Headers.Authorization = new("Bearer", await bearerToken());
+        if (bearerToken is not null) request.Headers.Authorization = new("Bearer", await bearerToken());
 
         try
         {

@@ -1,5 +1,6 @@
 namespace Assets.Kestrune.Scripts;
 
+// Reading the content files.
 public sealed partial class Config
 {
     // In an order in which each file names only what an earlier one has defined.

@@ -13,8 +13,7 @@ public static class JSONHelper
     /// <summary>Ends an object, taking the place of a trailing comma.</summary>
     public static StringBuilder Close(this StringBuilder json)
     {
-        if (json[^1] == ',')
-            json.Length--;
+        if (json[^1] == ',') json.Length--;
         return json.Append('}');
     }
 

@@ -48,8 +48,7 @@ public sealed class DBG : Behaviour
     /// <summary>Reports a broken assumption and carries on.</summary>
     public static void Assert(bool condition, object? message)
     {
-        if (!condition)
-            BugReport(LogLevel.Error, $"{message}");
+        if (!condition) BugReport(LogLevel.Error, $"{message}");
     }
 
     protected override void OnCreated()
@@ -60,21 +59,18 @@ public sealed class DBG : Behaviour
 
     static void BugReport(LogLevel level, string message, Exception? exception = null)
     {
-        if (message == NotABug)
-            return;
+        if (message == NotABug) return;
 
         List<KeyValuePair<string, string>> fields =
             [new("Level", $"{level}"), new("Message", $"{message}\n{exception?.StackTrace}")];
-        if (exception is not null)
-            fields.Add(new("StackTrace", exception.StackTrace ?? ""));
+        if (exception is not null) fields.Add(new("StackTrace", exception.StackTrace ?? ""));
         queue.Enqueue(new($"{level}: {message}", Time.UtcNow.AddDays(level == LogLevel.Error ? 30 : 3), fields));
         Reporting().Forget();
     }
 
     static async Task Reporting()
     {
-        if (reporting || instance is null)
-            return;
+        if (reporting || instance is null) return;
 
         reporting = true;
         while (queue.TryDequeue(out var report))

@@ -38,7 +38,6 @@ public sealed partial class TextScripts
 
     static string Amount(ShopPurchaseItem item) => $"{item.productAmount:N0} {Product(item)}";
 
-    // A pack's amount is its rank, which would mean nothing in a sentence.
     static string Offer(ShopPurchaseItem item) => item.productType == ResourceType.SurprisePack ? Product(item) : Amount(item);
 
     static string WithContract(string format, Operator hired, TimeSpan left)

@@ -7,10 +7,8 @@ public static class DateTimeExtensions
     public static string ToHMS(this TimeSpan span, bool useDays = false)
     {
         var hours = useDays ? span.Hours : span.Hours + 24 * span.Days;
-        if (useDays && span.Days > 0)
-            return $"{span.Days}d {hours}h {span.Minutes}m {span.Seconds}s";
-        if (hours > 0)
-            return $"{hours}h {span.Minutes}m {span.Seconds}s";
+        if (useDays && span.Days > 0) return $"{span.Days}d {hours}h {span.Minutes}m {span.Seconds}s";
+        if (hours > 0) return $"{hours}h {span.Minutes}m {span.Seconds}s";
         return span.Minutes > 0 ? $"{span.Minutes}m {span.Seconds}s" : $"{span.Seconds}s";
     }
 

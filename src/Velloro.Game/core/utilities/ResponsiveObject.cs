@@ -1,17 +1,16 @@
 namespace Assets.Kestrune.Scripts;
 
-/// <summary>Shows a promotion the first time it is tapped. It grants nothing.</summary>
+/// <summary>Makes its button show a promotion the first time it is tapped. It grants nothing.</summary>
 public sealed class ResponsiveObject : Behaviour
 {
     const string Message =
         "Congratulations! You just got a free double resource earning ticket. This ticket will be expired within 6 hours";
 
-    public required Button tapArea;
-    public required Func<Notification> promotionTemplate;
+    Button TapArea => (Button)Owner;
 
-    protected override void OnCreated() => tapArea.Clicked += () =>
+    protected override void OnCreated() => TapArea.Clicked += () =>
     {
-        Notifications.Show(promotionTemplate, new("Free Ticket!", Message) { Queued = false });
-        tapArea.Interactable = false;
+        Notifications.Show(NotificationNames.CommonDialog, new("Free Ticket!", Message) { Queued = false });
+        TapArea.Interactable = false;
     };
 }

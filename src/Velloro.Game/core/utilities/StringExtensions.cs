@@ -11,8 +11,7 @@ public static class StringExtensions
         var words = new StringBuilder();
         foreach (var character in identifier)
         {
-            if (words.Length > 0 && char.IsUpper(character))
-                words.Append(' ');
+            if (words.Length > 0 && char.IsUpper(character)) words.Append(' ');
             words.Append(words.Length == 0 ? char.ToUpper(character) : character);
         }
         return words.ToString().TrimEnd();

@@ -29,8 +29,7 @@ public sealed class Fuel : IjsonSerializable
     public void UseOne()
     {
         // Time spent at full does not count toward the next charge.
-        if (Current == Capacity)
-            (ChargingStartAt, used) = (Time.UtcNow, 0);
+        if (Current == Capacity) (ChargingStartAt, used) = (Time.UtcNow, 0);
         used += 1;
     }
 

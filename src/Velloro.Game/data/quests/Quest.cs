@@ -116,8 +116,7 @@ public sealed class Quest : IjsonSerializable
 
     public void OnGameOver(GameScore score)
     {
-        if (score.Result == GameScore.GameResult.Win)
-            StraightWin++;
+        if (score.Result == GameScore.GameResult.Win) StraightWin++;
         if (Type?.unitUsageType is { } group)
             numbers[UsageKey] += UserProperties.MyProperties.TeamData.Units.Count(unit => unit?.unitType.Group == group);
     }
@@ -125,8 +124,7 @@ public sealed class Quest : IjsonSerializable
     /// <summary>A streak must be won within one run, but once it has reached its goal it is kept.</summary>
     public void OnStartExpedition()
     {
-        if (StraightWin < Type?.straightWins)
-            StraightWin = 0;
+        if (StraightWin < Type?.straightWins) StraightWin = 0;
     }
 
     public void FromJson(JsonNode node)

@@ -3,7 +3,7 @@ namespace Assets.Kestrune.Scripts.Data;
 /// <summary>A battle team: a formation, and a 5 by 5 grid whose cells hold units where the formation allows.</summary>
 public sealed class TeamData
 {
-    public const int Size = 5;
+    public const int Size = FormationType.TEAM_SIZE;
 
     public Unit?[] Units { get; } = new Unit?[FormationType.SIZE];
 

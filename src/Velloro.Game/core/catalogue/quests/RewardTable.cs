@@ -18,8 +18,7 @@ public sealed class RewardTable
         foreach (var (index, reward) in candidates)
         {
             remaining -= reward.posibility;
-            if (remaining <= 0)
-                return index;
+            if (remaining <= 0) return index;
         }
         return candidates.Count > 0 ? candidates[^1].Index : -1;
     }

@@ -63,16 +63,11 @@ sealed class ContentReader(string folder)
 
     object Read(Type type, JsonElement json, ContentPlace place)
     {
-        if (type == typeof(string))
-            return ReadString(json, place);
-        if (type.IsPrimitive)
-            return ReadPrimitive(type, json, place);
-        if (type.IsEnum)
-            return ReadEnum(type, ReadString(json, place), place);
-        if (type == typeof(Sprite))
-            return ReadSprite(ReadString(json, place), place);
-        if (type == typeof(Color))
-            return ReadColor(ReadString(json, place), place);
+        if (type == typeof(string)) return ReadString(json, place);
+        if (type.IsPrimitive) return ReadPrimitive(type, json, place);
+        if (type.IsEnum) return ReadEnum(type, ReadString(json, place), place);
+        if (type == typeof(Sprite)) return ReadSprite(ReadString(json, place), place);
+        if (type == typeof(Color)) return ReadColor(ReadString(json, place), place);
         if (type == typeof(Vector3))
             return Read(typeof(float[]), json, place) is float[] and [var x, var y, var z]
                 ? new Vector3(x, y, z)
@@ -81,10 +76,8 @@ sealed class ContentReader(string folder)
             return Read(typeof(int[]), json, place) is int[] and [var low, var high]
                 ? (low, high)
                 : throw place.Fault("must be two numbers");
-        if (type == typeof(Text[]))
-            return ReadTranslations(json, place);
-        if (type.IsArray)
-            return ReadArray(type, json, place);
+        if (type == typeof(Text[])) return ReadTranslations(json, place);
+        if (type.IsArray) return ReadArray(type, json, place);
         if (type.IsSubclassOf(typeof(Asset)) && json.ValueKind == JsonValueKind.String)
             return assets.GetValueOrDefault((type, json.ToString())) ?? throw place.Fault($"no {type.Name} is named \"{json}\"");
         return ReadObject(type, json, place);

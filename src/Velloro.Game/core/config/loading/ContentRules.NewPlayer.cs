@@ -42,8 +42,7 @@ sealed partial class ContentRules
     {
         foreach (var (name, _) in node as JsonObject ?? [])
         {
-            if (!known.Contains(name))
-                throw place[name].Fault($"there is no such {kind}");
+            if (!known.Contains(name)) throw place[name].Fault($"there is no such {kind}");
         }
     }
 }

@@ -4,7 +4,6 @@ namespace Assets.Kestrune.Scripts.Configs;
 sealed partial class ContentRules
 {
     const int BoxRanks = 3;
-    const int QuestSlots = 3;
 
     void CheckBoxes()
     {
@@ -56,7 +55,7 @@ sealed partial class ContentRules
     void CheckQuests()
     {
         Array.ForEach(config.rewardTable.rewards, CheckItemGroup);
-        Require(config, config.quests, config.quests.DistinctBy(quest => quest.type).Count() >= QuestSlots,
+        Require(config, config.quests, config.quests.DistinctBy(quest => quest.type).Count() >= Database.QuestSlots,
             "needs a category for each of the three slots");
         foreach (var quest in config.quests)
         {

@@ -72,8 +72,7 @@ sealed partial class ContentRules(Config config, ContentReader reader)
     void Require(object owner, object? value, bool holds, string problem,
         [CallerArgumentExpression(nameof(value))] string field = "")
     {
-        if (!holds)
-            throw reader.PlaceOf(owner, field.Split('.')[^1]).Fault(problem);
+        if (!holds) throw reader.PlaceOf(owner, field.Split('.')[^1]).Fault(problem);
     }
 
     void RequireAny(object owner, Array list, [CallerArgumentExpression(nameof(list))] string field = "") =>
