@@ -6,6 +6,7 @@ var lab = new RootCommand("Measures the game and its server. Every command ends 
     new ScreensCommand(),
     new MatchesCommand(),
     new DuelsCommand(),
+    new MonkeyCommand(),
     new ServerCommand(),
     new UnitListCommand(),
 };

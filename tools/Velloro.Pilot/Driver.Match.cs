@@ -34,10 +34,7 @@ public sealed partial class Driver
     public GameScore RigMatch(GameScore.GameResult result)
     {
         WaitForMyTurn();
-        var losers = Player.Players.Where(seat => result != (seat.IsMe ? GameScore.GameResult.Win : GameScore.GameResult.Lose));
-        foreach (var unit in losers.SelectMany(seat => seat.LivingUnits))
-            RPCManager.CharacterDead(unit, HoleEntity.Instances[0]!);
-        Player.Me!.SkipCurrentTurn();
+        SinkLosers(result);
         WaitUntil(() => !GameScript.IsRunningMatch);
         return GameScore.lastGameScore!;
     }
@@ -65,6 +62,14 @@ public sealed partial class Driver
         Player.Players[seat ^ 1].NickName = "Guest1234567";
         LoadSeats();
         OpenTable(table);
+    }
+
+    internal static void SinkLosers(GameScore.GameResult result)
+    {
+        var losers = Player.Players.Where(seat => result != (seat.IsMe ? GameScore.GameResult.Win : GameScore.GameResult.Lose));
+        foreach (var unit in losers.SelectMany(seat => seat.LivingUnits))
+            RPCManager.CharacterDead(unit, HoleEntity.Instances[0]!);
+        Player.Me!.SkipCurrentTurn();
     }
 
     internal void EnterRoom(string name)

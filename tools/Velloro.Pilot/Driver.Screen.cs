@@ -94,7 +94,7 @@ public sealed partial class Driver
     static bool IsUsable(Element control) =>
         control is { IsReachable: true } and not Button { Interactable: false } && Lineage(control).All(e => e.Opacity > 0.95f);
 
-    static bool CanClick(Element control) => IsUsable(control) && Lineage(Canvas.ElementAt(control.Bounds.Center)).Contains(control);
+    internal static bool CanClick(Element control) => IsUsable(control) && Lineage(Canvas.ElementAt(control.Bounds.Center)).Contains(control);
 
     static IEnumerable<Element> Lineage(Element? element)
     {

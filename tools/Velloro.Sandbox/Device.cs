@@ -20,10 +20,22 @@ public sealed class Device
     /// <summary>Quits the game and takes the device out of its world.</summary>
     public void Close()
     {
+        Game?.Stop();
+        Disconnect();
+    }
+
+    /// <summary>Ends the game between two frames, with no chance to save anything or to say goodbye to its room.</summary>
+    public void Kill()
+    {
+        Game?.Rooms.DropConnection();
+        Disconnect();
+    }
+
+    void Disconnect()
+    {
         World.Remove(this);
         if (Game is not { } game) return;
         Game = null;
-        game.Stop();
         World.Block(async () =>
         {
             await game.Rooms.DisposeAsync();

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Time.Testing;
 using Velloro.Server;
 
@@ -63,6 +65,15 @@ public sealed class World : IDisposable
     {
         if (server is { } running) Block(async () => await running.DisposeAsync());
         server = null;
+    }
+
+    /// <summary>What the server's database holds for a path such as <c>users-data/{uid}</c>, read behind every device's back.</summary>
+    public JsonNode? ReadNode(string path)
+    {
+        var row = path.Split('/');
+        JsonNode? node = null;
+        Block(async () => node = await server!.Services.GetRequiredService<Store>().RunAsync(all => all.ReadNode(row[0], row[1])));
+        return JsonTree.RestoreArrays(node);
     }
 
     public void Dispose()

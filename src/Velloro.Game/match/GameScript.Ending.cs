@@ -88,7 +88,7 @@ public sealed partial class GameScript
         }
         catch (Exception failure)
         {
-            DBG.LogException(failure, "Could not save the resignation.");
+            DBG.LogError($"Could not save the resignation: {failure.Message}");
         }
         await Leave(Task.CompletedTask);
     }

@@ -10,6 +10,8 @@ namespace Assets.Kestrune.Scripts;
 /// </summary>
 public sealed class DBG : Behaviour
 {
+    public const string BrokenAssumption = "Broken assumption: ";
+
     // Players on a poor connection would bury the real reports under these.
     const string NotABug = "DisconnectByClientTimeout";
 
@@ -48,7 +50,9 @@ public sealed class DBG : Behaviour
     /// <summary>Reports a broken assumption and carries on.</summary>
     public static void Assert(bool condition, object? message)
     {
-        if (!condition) BugReport(LogLevel.Error, $"{message}");
+        if (condition) return;
+        EngineLog.Error($"{BrokenAssumption}{message}");
+        BugReport(LogLevel.Error, $"{message}");
     }
 
     protected override void OnCreated()

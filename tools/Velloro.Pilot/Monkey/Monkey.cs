@@ -1,0 +1,51 @@
+using Velloro.Sandbox;
+
+namespace Velloro.Pilot;
+
+/// <summary>
+/// Plays the whole game at random from a first start, and reports what goes wrong. Now and then it kills the game and starts it
+/// again; in every other such life a second device plays too, so that the two can meet.
+/// </summary>
+/// <param name="faults">Requests fail or crawl, connections drop and the server is restarted.</param>
+public sealed class Monkey(int seed, bool faults)
+{
+    const int BurstInputs = 40;
+
+    readonly Random random = new(seed);
+    readonly MonkeyReport report = new();
+
+    /// <summary>Roughly how many inputs a game lives for. Each start costs as much as some thousands of them.</summary>
+    public int LifeInputs { get; init; } = 25_000;
+
+    public MonkeyReport Play(int inputs)
+    {
+        using var world = new World(seed) { FrameTime = TimeSpan.FromSeconds(0.1) };
+        for (var life = 0; report.Inputs < inputs; life++)
+        {
+            string[] profiles = life % 3 == 2 ? ["a", "b"] : ["a"];
+            Device[] devices = [.. profiles.Select(profile => world.Start(profile))];
+            Live(world, devices, Math.Min(inputs, report.Inputs + LifeInputs));
+            foreach (var device in devices) device.Kill();
+        }
+        return report;
+    }
+
+    void Live(World world, Device[] devices, int end)
+    {
+        for (var burst = 0; report.Inputs < end; burst++)
+        {
+            var (count, stuck) = (Math.Min(BurstInputs, end - report.Inputs), report.Stuck.Count);
+            devices[burst % devices.Length].Run(game => MonkeyPlayer.Of(game, random, report, faults).Play(report.Inputs, count));
+            report.Inputs += count;
+            if (report.Stuck.Count > stuck) return;
+            if (faults && random.Next(500) == 0) RestartServer(world);
+        }
+    }
+
+    void RestartServer(World world)
+    {
+        world.StopServer();
+        for (var frames = random.Next(200); frames > 0; frames--) world.Step();
+        world.StartServer();
+    }
+}

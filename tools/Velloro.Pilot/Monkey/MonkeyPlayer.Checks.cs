@@ -1,0 +1,98 @@
+using System.Text.Json.Nodes;
+using Assets.Kestrune.Scripts;
+using Assets.Kestrune.Scripts.Data;
+using SkiaSharp;
+
+namespace Velloro.Pilot;
+
+// What counts as an error, as stuck and as a mismatch.
+sealed partial class MonkeyPlayer
+{
+    const double LongestBlockedSeconds = 120;
+    const int LongestStayInputs = 8000;
+
+    // What a match changes is kept when its request fails, and goes out with the next match.
+    static readonly string[] AcknowledgedProfileMembers =
+    [
+        "nickname", "boxOpeningCount", "unitBuildingCount", "questCompleteCount", "totalExpeditionCount",
+        "totalExpeditionSuccessCount", "totalGainedUnitLevels",
+    ];
+
+    (Scene? Scene, int Turn) place;
+    int arrivedAtInput;
+    double lastWayOn;
+    string lastMismatch = "";
+
+    static void Draw()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width / 8, Screen.Height / 8));
+        surface.Canvas.Scale(1f / 8);
+        Canvas.DrawAll(surface.Canvas);
+    }
+
+    void CheckStart()
+    {
+        var (before, now) = (report.Accounts.GetValueOrDefault(game.Device.Folder), game.Online.Auth.CurrentUser?.Uid);
+        if (before != now) Report(report.Mismatches, $"The game was killed as '{before}' and has started as '{now}'.");
+    }
+
+    // On a faulty network the game rightly logs errors, but it has to handle them.
+    void CollectErrors()
+    {
+        foreach (var (level, message) in game.Logged)
+            if (level == LogLevel.Exception || (level == LogLevel.Error && (!faults || message.StartsWith(DBG.BrokenAssumption))))
+                Report(report.Errors, message);
+        game.Logged.RemoveRange(0, game.Logged.Count);
+        game.Exceptions.Clear();
+    }
+
+    // Buttons that do nothing are no way on either, and show as a scene, or a turn, that never ends.
+    void CheckWayOn()
+    {
+        var here = (Stage.Scenes[^1], GameScript.IsRunningMatch ? GameScript.Turn : 0);
+        if (here != place) (place, arrivedAtInput, lastWayOn) = (here, input, Time.RealNow);
+        if (game.Buttons.Any(button => !button.IsQuiet)) lastWayOn = Time.RealNow;
+
+        if (Time.RealNow - lastWayOn > LongestBlockedSeconds)
+            Report(report.Stuck, $"Nothing could be clicked in {SceneName} for {LongestBlockedSeconds} s.\n{game.Describe()}");
+        else if (input - arrivedAtInput > LongestStayInputs)
+            Report(report.Stuck, $"Nothing led out of {SceneName} in {LongestStayInputs} inputs.\n{game.Describe()}");
+    }
+
+    /// <returns>False if there was nothing to compare, or something was in flight.</returns>
+    bool CheckData()
+    {
+        game.Network.Requests.Clear();
+        game.Step();
+        game.Step();
+        if (!game.Network.Requests.IsEmpty || !AccountManager.IsLoggedIn) return false;
+        if (Database.Instance is not { IsNeedSync: false, HasWriteInDoubt: false } data) return false;
+
+        var profile = Differences(UserProperties.MyProperties.Profile, new UserProfile(), data.PathMyProfile)
+            .Where(difference => !faults || AcknowledgedProfileMembers.Contains(difference.Member));
+        var mismatch = string.Join("\n", Differences(data, new Database(), data.PathMyData).Concat(profile));
+        if (mismatch != "" && mismatch != lastMismatch) Report(report.Mismatches, $"Member, here, on the server:\n{mismatch}");
+        lastMismatch = mismatch;
+        return true;
+    }
+
+    /// <summary>Holds a record against what the next start would make of the server's node.</summary>
+    List<(string Member, string? Here, string? There)> Differences(IjsonSerializable held, IjsonSerializable fresh, string path)
+    {
+        var here = JsonNode.Parse(held.ToJson())!.AsObject();
+        if (game.World.ReadNode(path) is not { } stored) return [(path, "held", "absent")];
+        fresh.FromJson(stored);
+        // A tank that was never drawn on is not stored, and counts from whenever it is read.
+        if (fresh is Database next && stored["fuel"] is null) next.Fuel.ChargingStartAt = Database.Instance.Fuel.ChargingStartAt;
+        var there = JsonNode.Parse(fresh.ToJson())!.AsObject();
+        return
+        [
+            .. from member in here.Concat(there).Select(pair => pair.Key).Distinct()
+               where !JsonNode.DeepEquals(here[member], there[member])
+               select (member, here[member]?.ToJsonString(), there[member]?.ToJsonString()),
+        ];
+    }
+
+    void Report(List<string> findings, string what) =>
+        findings.Add($"{what}\nAt input {input}, in {SceneName}, after: {string.Join("; ", trail)}");
+}

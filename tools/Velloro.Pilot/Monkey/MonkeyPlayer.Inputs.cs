@@ -1,0 +1,190 @@
+using Assets.Kestrune.Scripts;
+using Assets.Kestrune.Scripts.Tutorial;
+
+namespace Velloro.Pilot;
+
+// The inputs, and how likely each is.
+sealed partial class MonkeyPlayer
+{
+    static readonly string[] OddTexts =
+    [
+        "", " ", "monkey", "gibbon", "banana banana", "0", "-1", "null", "\"", "\\", "a/b.c#d$[e]", "{0} {UID0} %s", "<b>x</b>",
+        "line\nbreak\r\ttab", "\0\u0007", "日本語のなまえ", "مرحبا", "e\u0301\u200d\u202e", "😀🤖👩‍🚀", "\ud83d", new('W', 5000),
+        "'; DROP TABLE users; --", "http://127.0.0.1:1/l/nothing", "https://example.invalid/?link=%ZZ", "file:///etc/passwd",
+    ];
+
+    static readonly (int Width, int Height)[] WindowSizes = [(1280, 720), (640, 360), (1024, 768), (2560, 1080), (641, 1200)];
+
+    // These end a visit, so they are clicked only once in so many times that they are chosen, until the monkey is bored.
+    static readonly Dictionary<string, int> Reluctance = new()
+    {
+        ["Log out"] = 15,
+        ["Practice"] = 15,
+        ["VERSUS"] = 3,
+        ["Hangar"] = 6,
+        ["Units"] = 6,
+        ["Back"] = 8,
+        ["Return"] = 60,
+        ["Resign"] = 20,
+        ["Skip"] = 20,
+        ["Home"] = 4,
+    };
+
+    static readonly TimeSpan LongestJump = TimeSpan.FromDays(3);
+
+    bool IsBored => input - arrivedAtInput > 500;
+
+    void Act()
+    {
+        var roll = random.Next(1000);
+        if (roll < 400 && IsAtTable) Shoot();
+        else if (roll < 100 && IsBored) Press(Key.Escape);
+        else if (roll < 500 && UIInput.Focused is not null) Type();
+        else if (roll < 760) ClickButton();
+        else if (roll < 830) ClickAnywhere();
+        else if (roll < 870) Drag();
+        else if (roll < 920) TurnWheel();
+        else if (roll < 928) Press(Key.Escape);
+        else if (roll < 940) Press(Pick(Enum.GetValues<Key>()[1..]));
+        else if (roll < 950) Type();
+        else if (roll < 955) Resize();
+        else if (roll < 997 || (GameScript.IsRunningMatch && !OneIn(4))) Idle();
+        else if (roll < 998) Pause();
+        else JumpClock();
+    }
+
+    // Of two candidates the less tried is taken, so that rare buttons get their share.
+    void ClickButton()
+    {
+        Element[] controls = [.. Stage.FindAll<Element>().Where(element => element is Button or TextField)];
+        random.Shuffle(controls);
+        var control = controls.Where(Driver.CanClick).Take(2).MinBy(one => report.Buttons.GetValueOrDefault(NameOf(one)));
+        if (control is null || !(IsBored || OneIn(Reluctance.GetValueOrDefault(control.Name, 1))))
+        {
+            game.Step();
+            return;
+        }
+
+        Note($"clicks {NameOf(control)}");
+        Count(report.Buttons, NameOf(control));
+        Count(report.Panels, PanelOf(control));
+        game.ClickAt(Driver.PixelOf(control));
+        if (!OneIn(6)) return;
+        Note("and again");
+        game.ClickAt(Input.Pointer);
+    }
+
+    static string PanelOf(Element control) => control.FindInParent<AnimatedElement>() switch
+    {
+        Notification { Title: { } title } => $"\"{title.Text}\"",
+        { } panel => panel.ToString(),
+        null => SceneName,
+    };
+
+    static string NameOf(Element control) => $"{PanelOf(control)}/{control}";
+
+    void ClickAnywhere()
+    {
+        var pixel = AnyPixel();
+        Note($"clicks at {pixel}");
+        game.ClickAt(pixel);
+    }
+
+    void Drag()
+    {
+        Note("drags");
+        game.PointerDown(AnyPixel());
+        Wander();
+        // Once in a while the button stays down through whatever follows.
+        if (!OneIn(10)) game.PointerUp(Input.Pointer);
+    }
+
+    void Wander()
+    {
+        for (var moves = random.Next(1, 4); moves > 0; moves--)
+        {
+            Input.Post(new InputEvent.SecondFinger(OneIn(4)));
+            game.PointerMove(1.2f * AnyPixel() - 0.1f * Screen.Size);
+        }
+        Input.Post(new InputEvent.SecondFinger(false));
+    }
+
+    void Shoot()
+    {
+        if (Stage.ActiveScene.FindAll<TutorialScript>() is [{ isControlTurn: true }] && OneIn(4) && game.CanClick("Skip"))
+        {
+            Note("follows the hint");
+            game.PointerUp(Input.Pointer);
+            game.FollowHint();
+        }
+        else if (!GameScript.IsRunningMatch || Player.Me is not { IsMyControlTurn: true } me || !me.LivingUnits.Any())
+        {
+            Drag();
+        }
+        else if (OneIn(2) && ShotPlanner.Choose(me, OneIn(4) ? Tactics.Lose : Tactics.Win) is { } shot)
+        {
+            Note("shoots with care");
+            game.Shoot(shot);
+        }
+        else
+        {
+            Note("shoots wildly");
+            game.PointerDown(ScriptedPlayer.PixelOf(Pick([.. me.LivingUnits]).Position));
+            Wander();
+            if (!OneIn(10)) game.PointerUp(Input.Pointer);
+        }
+    }
+
+    void TurnWheel()
+    {
+        Note("turns the wheel");
+        Input.Post(new InputEvent.PointerMove(AnyPixel()));
+        game.Post(new InputEvent.Wheel(random.Next(-12, 13)));
+    }
+
+    void Press(Key key)
+    {
+        Note($"presses {key}");
+        game.Post(new InputEvent.KeyPress(key, Shift: OneIn(4)));
+    }
+
+    void Type()
+    {
+        var clipboard = game.Host.Clipboard;
+        if (!OddTexts.Contains(clipboard) && !report.Copied.Contains(clipboard)) report.Copied.Add(clipboard);
+        var text = report.Copied.Count > 0 && OneIn(3) ? Pick(report.Copied[^Math.Min(4, report.Copied.Count)..]) : Pick(OddTexts);
+        Note($"types {text[..Math.Min(text.Length, 20)]}");
+        if (OneIn(2)) Input.Post(new InputEvent.KeyPress(Key.SelectAll));
+        if (OneIn(2)) game.Paste(text);
+        else game.Post(new InputEvent.Text(text));
+        if (OneIn(3)) Press(OneIn(2) ? Key.Enter : Pick(Enum.GetValues<Key>()));
+    }
+
+    void Resize()
+    {
+        var (width, height) = Pick(WindowSizes);
+        Note($"resizes to {width}x{height}");
+        Screen.Resize(width, height);
+        game.Step();
+    }
+
+    void Idle() => game.Wait(random.NextDouble());
+
+    void Pause()
+    {
+        Note("pauses");
+        Application.SetPaused(true);
+        game.Wait(5 * random.NextDouble());
+        if (OneIn(2)) JumpClock();
+        Application.SetPaused(false);
+    }
+
+    void JumpClock()
+    {
+        var jump = TimeSpan.FromSeconds(Math.Pow(LongestJump.TotalSeconds, random.NextDouble()));
+        Note($"skips {jump:g}");
+        game.Skip(jump);
+    }
+
+    Vector2 AnyPixel() => new(random.Next(Screen.Width), random.Next(Screen.Height));
+}
