@@ -7,6 +7,7 @@ var lab = new RootCommand("Measures the game and its server. Every command ends 
     new MatchesCommand(),
     new DuelsCommand(),
     new MonkeyCommand(),
+    new LeaksCommand(),
     new ServerCommand(),
     new UnitListCommand(),
 };

@@ -177,6 +177,25 @@ public sealed class LobbyTests
         });
     }
 
+    [Fact]
+    public void A_resume_just_before_the_room_is_entered_leaves_no_master_behind_for_others_to_wait_on() => Driver.Play(game =>
+    {
+        game.EnterMenuAsVeteran();
+        OpenLobby(game);
+        Application.SetPaused(false);
+        game.WaitUntil(() => game.Rooms.IsMaster);
+        game.WaitForScene(SceneNames.MainMenuScene);
+        Assert.Null(game.Rooms.Room);
+    });
+
+    [Fact]
+    public void A_newcomer_can_give_up_waiting_for_a_friend() => Driver.Play(game =>
+    {
+        game.SignInQuietly();
+        GlobalScript.Instance.JoinGame(LobbyScript.ChallengeRoomName(AccountManager.CurrentUser!.Uid, "friend"));
+        game.Click("Return");
+    });
+
     static Device Veteran(World world, string profile)
     {
         var device = world.Start(profile);

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Assets.Kestrune.Scripts;
 using Assets.Kestrune.Scripts.Data;
@@ -8,7 +9,7 @@ namespace Velloro.Pilot;
 // What counts as an error, as stuck and as a mismatch.
 sealed partial class MonkeyPlayer
 {
-    const double LongestBlockedSeconds = 120;
+    const double LongestBlockedSeconds = 60;
     const int LongestStayInputs = 8000;
 
     // What a match changes is kept when its request fails, and goes out with the next match.
@@ -22,6 +23,8 @@ sealed partial class MonkeyPlayer
     int arrivedAtInput;
     double lastWayOn;
     string lastMismatch = "";
+
+    static (Scene, int) Place => (Stage.Scenes[^1], GameScript.IsRunningMatch ? GameScript.Turn : 0);
 
     static void Draw()
     {
@@ -49,15 +52,27 @@ sealed partial class MonkeyPlayer
     // Buttons that do nothing are no way on either, and show as a scene, or a turn, that never ends.
     void CheckWayOn()
     {
-        var here = (Stage.Scenes[^1], GameScript.IsRunningMatch ? GameScript.Turn : 0);
-        if (here != place) (place, arrivedAtInput, lastWayOn) = (here, input, Time.RealNow);
-        if (game.Buttons.Any(button => !button.IsQuiet)) lastWayOn = Time.RealNow;
+        if (Place != place) (place, arrivedAtInput, lastWayOn, patience) = (Place, input, Time.RealNow, 100 + random.Next(500));
+        if (input - arrivedAtInput > LongestStayInputs) ReportStuck($"Nothing led out of {SceneName} in {LongestStayInputs} inputs.");
+        if (HasWayOn()) lastWayOn = Time.RealNow;
+        if (Time.RealNow - lastWayOn < LongestBlockedSeconds) return;
 
-        if (Time.RealNow - lastWayOn > LongestBlockedSeconds)
-            Report(report.Stuck, $"Nothing could be clicked in {SceneName} for {LongestBlockedSeconds} s.\n{game.Describe()}");
-        else if (input - arrivedAtInput > LongestStayInputs)
-            Report(report.Stuck, $"Nothing led out of {SceneName} in {LongestStayInputs} inputs.\n{game.Describe()}");
+        // The looks so far were far apart, and the monkey or its network may have kept the game busy.
+        weather?.Calm();
+        try
+        {
+            game.WaitUntil(HasWayOn, LongestBlockedSeconds);
+            lastWayOn = Time.RealNow;
+        }
+        catch (TimeoutException)
+        {
+            ReportStuck($"Nothing could be clicked in {SceneName} for {LongestBlockedSeconds} s on end.");
+        }
     }
+
+    bool HasWayOn() => Place != place || game.Buttons.Any(button => !button.IsQuiet);
+
+    void ReportStuck(string what) => Report(report.Stuck, $"{what}\n{game.Describe()}");
 
     /// <returns>False if there was nothing to compare, or something was in flight.</returns>
     bool CheckData()
@@ -88,10 +103,15 @@ sealed partial class MonkeyPlayer
         return
         [
             .. from member in here.Concat(there).Select(pair => pair.Key).Distinct()
-               where !JsonNode.DeepEquals(here[member], there[member])
+               where !AreAlike(here[member], there[member])
                select (member, here[member]?.ToJsonString(), there[member]?.ToJsonString()),
         ];
     }
+
+    // A stat is stored as an offset, which costs it its last digit.
+    static bool AreAlike(JsonNode? one, JsonNode? other) => one?.GetValueKind() == JsonValueKind.Number && other is JsonValue
+        ? Math.Abs((double)one - (double)other) < 1e-6
+        : JsonNode.DeepEquals(one, other);
 
     void Report(List<string> findings, string what) =>
         findings.Add($"{what}\nAt input {input}, in {SceneName}, after: {string.Join("; ", trail)}");

@@ -18,27 +18,29 @@ sealed partial class MonkeyPlayer
     // These end a visit, so they are clicked only once in so many times that they are chosen, until the monkey is bored.
     static readonly Dictionary<string, int> Reluctance = new()
     {
-        ["Log out"] = 15,
-        ["Practice"] = 15,
+        ["Log out"] = 8,
+        ["Practice"] = 30,
         ["VERSUS"] = 3,
-        ["Hangar"] = 6,
-        ["Units"] = 6,
+        ["Hangar"] = 8,
+        ["Units"] = 8,
         ["Back"] = 8,
         ["Return"] = 60,
         ["Resign"] = 20,
-        ["Skip"] = 20,
+        ["Skip"] = 6,
         ["Home"] = 4,
     };
 
     static readonly TimeSpan LongestJump = TimeSpan.FromDays(3);
 
-    bool IsBored => input - arrivedAtInput > 500;
+    int patience;
+
+    bool IsBored => input - arrivedAtInput > patience;
 
     void Act()
     {
         var roll = random.Next(1000);
         if (roll < 400 && IsAtTable) Shoot();
-        else if (roll < 100 && IsBored) Press(Key.Escape);
+        else if (roll < 300 && IsBored && !OneIn(10)) Press(Key.Escape);
         else if (roll < 500 && UIInput.Focused is not null) Type();
         else if (roll < 760) ClickButton();
         else if (roll < 830) ClickAnywhere();
@@ -48,7 +50,7 @@ sealed partial class MonkeyPlayer
         else if (roll < 940) Press(Pick(Enum.GetValues<Key>()[1..]));
         else if (roll < 950) Type();
         else if (roll < 955) Resize();
-        else if (roll < 997 || (GameScript.IsRunningMatch && !OneIn(4))) Idle();
+        else if (roll < 997 || (Services.Rooms.Room is not null && !OneIn(4))) Idle();
         else if (roll < 998) Pause();
         else JumpClock();
     }
@@ -61,7 +63,7 @@ sealed partial class MonkeyPlayer
         var control = controls.Where(Driver.CanClick).Take(2).MinBy(one => report.Buttons.GetValueOrDefault(NameOf(one)));
         if (control is null || !(IsBored || OneIn(Reluctance.GetValueOrDefault(control.Name, 1))))
         {
-            game.Step();
+            game.Wait(control is null ? 0.3 : 0.1);
             return;
         }
 
@@ -120,6 +122,13 @@ sealed partial class MonkeyPlayer
         else if (!GameScript.IsRunningMatch || Player.Me is not { IsMyControlTurn: true } me || !me.LivingUnits.Any())
         {
             Drag();
+        }
+        else if (Player.Other!.IsAI && OneIn(8))
+        {
+            // Few matches would last to their end under such treatment.
+            var result = OneIn(4) ? Pick(Enum.GetValues<GameScore.GameResult>()) : GameScore.GameResult.Win;
+            Note($"is handed a {result}");
+            Driver.SinkLosers(result);
         }
         else if (OneIn(2) && ShotPlanner.Choose(me, OneIn(4) ? Tactics.Lose : Tactics.Win) is { } shot)
         {

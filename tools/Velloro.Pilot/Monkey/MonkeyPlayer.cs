@@ -29,12 +29,12 @@ sealed partial class MonkeyPlayer(Driver game, Random random, MonkeyReport repor
         for (input = first + 1; input <= first + count; input++)
         {
             if (weather?.Change() is { } change) Note(change);
-            Count(report.Scenes, SceneName);
+            Count(report.Scenes, GameScript.IsRunningMatch && !Player.Other!.IsAI ? $"{SceneName} (duel)" : SceneName);
             Act();
             CollectErrors();
         }
 
-        if (weather?.IsCalm != false && CheckData()) Help();
+        if (weather?.IsCalm != false && CheckData()) GiveWealth();
         if (OneIn(25)) Draw();
         CheckWayOn();
         CollectErrors();
@@ -43,20 +43,13 @@ sealed partial class MonkeyPlayer(Driver game, Random random, MonkeyReport repor
 
     static void Count(Dictionary<string, int> counts, string name) => counts[name] = counts.GetValueOrDefault(name) + 1;
 
-    /// <summary>Gives what chance alone would take too long to earn: wealth, and the end of a match against the AI.</summary>
-    void Help()
+    /// <summary>Chance alone would take too long to earn anything.</summary>
+    void GiveWealth()
     {
-        if (SceneName == SceneNames.MainMenuScene && Database.Instance.Gems < 100 && OneIn(15) && game.CanClick("Settings"))
-        {
-            Note("is given wealth");
-            game.BecomeVeteran(Database.Instance.TotalEarnedCoins + 200_000, Database.Instance.TotalEarnedGems + 3000, 30);
-        }
-        else if (GameScript.IsRunningMatch && Player.Me!.IsMyControlTurn && Player.Other!.IsAI && OneIn(2))
-        {
-            var result = OneIn(5) ? Pick(Enum.GetValues<GameScore.GameResult>()) : GameScore.GameResult.Win;
-            Note($"is handed a {result}");
-            Driver.SinkLosers(result);
-        }
+        var data = Database.Instance;
+        if (SceneName != SceneNames.MainMenuScene || data.Gems > 100 || !OneIn(4) || !game.CanClick("Settings")) return;
+        Note("is given wealth");
+        game.BecomeVeteran(data.TotalEarnedCoins + 50_000, data.TotalEarnedGems + 3000, 30);
     }
 
     bool OneIn(int times) => random.Next(times) == 0;

@@ -20,13 +20,19 @@ sealed class MonkeyWeather(Driver game, Random random)
             if (random.Next(120) == 0) stormInputs = random.Next(2, 120);
             return null;
         }
-        if (--stormInputs == 0) return Set(Network.Fault.None, hold: false);
+        if (--stormInputs == 0) return Calm();
         if (game.Rooms.IsConnected && random.Next(150) == 0)
         {
             game.Rooms.DropConnection();
             return "[connection dropped]";
         }
         return random.Next(4) == 0 ? Set(Faults[random.Next(Faults.Length)], hold: random.Next(3) == 0) : null;
+    }
+
+    public string Calm()
+    {
+        stormInputs = 0;
+        return Set(Network.Fault.None, hold: false);
     }
 
     string Set(Network.Fault fault, bool hold)

@@ -73,7 +73,9 @@ public sealed partial class LobbyScript : RoomBehaviour
 
     void ShowSearch()
     {
-        returnButton.Active = UserProperties.MyProperties.IsUITutorialCompleted();
+        // A newcomer's search ends by itself, with the AI; the wait for a friend may never end.
+        returnButton.Active =
+            UserProperties.MyProperties.IsUITutorialCompleted() || GlobalScript.Instance.privateRoomName is not null;
         nicknameTask?.Stop();
         nicknameTask = StartRoutine(EnemyNicknameRandomize());
         ShowEnemyCard(null, unknownEnemy, "-");

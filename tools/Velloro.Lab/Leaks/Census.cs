@@ -1,0 +1,84 @@
+using System.Reflection;
+using SDL;
+using Silk.NET.OpenGL;
+using Velloro.Engine;
+
+namespace Velloro.Lab;
+
+/// <summary>What the game holds at one moment: every object that its statics lead to, and what is on the graphics card.</summary>
+sealed class Census
+{
+    const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const int HighestGLName = 1 << 20;
+
+    static readonly Assembly[] Game =
+        [.. new[] { "Engine", "Online", "Game", "Scenes", "Desktop" }.Select(name => Assembly.Load($"Velloro.{name}"))];
+
+    readonly Dictionary<Type, int> counts;
+
+    public Census()
+    {
+        counts = CountReachable();
+        using var gl = GL.GetApi(name => SDL3.SDL_GL_GetProcAddress(name));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Figures = new()
+        {
+            ["heap_mb"] = GC.GetTotalMemory(forceFullCollection: true) / 1e6,
+            ["rss_mb"] = Environment.WorkingSet / 1e6,
+            ["objects"] = CountOf<object>(),
+            ["scene_objects"] = CountOf<SceneObject>(),
+            ["behaviours"] = CountOf<Behaviour>(),
+            ["listeners"] = CountOf<Delegate>(),
+            ["routines"] = CountOf<Routine>(),
+            ["tweens"] = CountOf<Tween>(),
+            ["gl_textures"] = CountNames(gl.IsTexture),
+            ["gl_buffers"] = CountNames(gl.IsBuffer),
+            ["gl_framebuffers"] = CountNames(gl.IsFramebuffer),
+        };
+    }
+
+    public OrderedDictionary<string, double> Figures { get; }
+
+    /// <summary>The types of which there are more than there were, the worst first.</summary>
+    public IEnumerable<(Type Type, int More)> GrowthSince(Census earlier) =>
+        from entry in counts
+        let more = entry.Value - earlier.counts.GetValueOrDefault(entry.Key)
+        where more > 0
+        orderby more descending
+        select (entry.Key, more);
+
+    static int CountNames(Func<uint, bool> exists) => Enumerable.Range(1, HighestGLName).Count(name => exists((uint)name));
+
+    static Dictionary<Type, int> CountReachable()
+    {
+        var pending = new Stack<object?>(
+            from type in Game.SelectMany(assembly => assembly.GetTypes())
+            where !type.ContainsGenericParameters
+            from field in type.GetFields(Declared | BindingFlags.Static)
+            select field.GetValue(null));
+        HashSet<object> seen = new(ReferenceEqualityComparer.Instance);
+        while (pending.TryPop(out var item))
+        {
+            if (item is null || (!item.GetType().IsValueType && !seen.Add(item))) continue;
+            foreach (var held in HeldBy(item)) pending.Push(held);
+        }
+        return seen.CountBy(item => item.GetType()).ToDictionary();
+    }
+
+    // Of the framework only the containers are opened: the rest would lead on to the server, which shares the process.
+    static IEnumerable<object?> HeldBy(object item) => item switch
+    {
+        Delegate { HasSingleTarget: true } listener => [listener.Target],
+        Delegate listeners => listeners.GetInvocationList(),
+        Array array => array.GetType().GetElementType()!.IsPrimitive ? [] : array.Cast<object?>(),
+        _ when item.GetType() is var type && (type.IsGenericType || Game.Contains(type.Assembly)) =>
+            FieldsOf(type).Select(field => field.GetValue(item)),
+        _ => [],
+    };
+
+    static IEnumerable<FieldInfo> FieldsOf(Type? type) =>
+        type is null ? [] : type.GetFields(Declared | BindingFlags.Instance).Concat(FieldsOf(type.BaseType));
+
+    int CountOf<T>() => counts.Where(entry => entry.Key.IsAssignableTo(typeof(T))).Sum(entry => entry.Value);
+}
