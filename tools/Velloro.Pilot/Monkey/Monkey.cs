@@ -4,12 +4,12 @@ namespace Velloro.Pilot;
 
 /// <summary>
 /// Plays the whole game at random from a first start, and reports what goes wrong. Now and then it kills the game and starts it
-/// again; in every other such life a second device plays too, so that the two can meet.
+/// again; in every third such life a second device plays too, so that the two can meet.
 /// </summary>
 /// <param name="faults">Requests fail or crawl, connections drop and the server is restarted.</param>
 public sealed class Monkey(int seed, bool faults)
 {
-    const int BurstInputs = 40;
+    const int BurstInputs = 40, BurstInputsInCompany = 8;
 
     readonly Random random = new(seed);
     readonly MonkeyReport report = new();
@@ -26,19 +26,21 @@ public sealed class Monkey(int seed, bool faults)
             Device[] devices = [.. profiles.Select(profile => world.Start(profile))];
             Live(world, devices, Math.Min(inputs, report.Inputs + LifeInputs));
             foreach (var device in devices) device.Kill();
+            report.Searching.Clear();
         }
         return report;
     }
 
     void Live(World world, Device[] devices, int end)
     {
+        var length = devices.Length > 1 ? BurstInputsInCompany : BurstInputs;
         for (var burst = 0; report.Inputs < end; burst++)
         {
-            var (count, stuck) = (Math.Min(BurstInputs, end - report.Inputs), report.Stuck.Count);
+            var (count, stuck) = (Math.Min(length, end - report.Inputs), report.Stuck.Count);
             devices[burst % devices.Length].Run(game => MonkeyPlayer.Of(game, random, report, faults).Play(report.Inputs, count));
             report.Inputs += count;
             if (report.Stuck.Count > stuck) return;
-            if (faults && random.Next(500) == 0) RestartServer(world);
+            if (faults && random.Next(20_000) < count) RestartServer(world);
         }
     }
 

@@ -52,7 +52,7 @@ sealed partial class MonkeyPlayer
     // Buttons that do nothing are no way on either, and show as a scene, or a turn, that never ends.
     void CheckWayOn()
     {
-        if (Place != place) (place, arrivedAtInput, lastWayOn, patience) = (Place, input, Time.RealNow, 100 + random.Next(500));
+        if (Place != place) (place, arrivedAtInput, lastWayOn, patience) = (Place, input, Time.RealNow, random.Next(400));
         if (input - arrivedAtInput > LongestStayInputs) ReportStuck($"Nothing led out of {SceneName} in {LongestStayInputs} inputs.");
         if (HasWayOn()) lastWayOn = Time.RealNow;
         if (Time.RealNow - lastWayOn < LongestBlockedSeconds) return;

@@ -28,6 +28,8 @@ sealed partial class MonkeyPlayer
         ["Resign"] = 20,
         ["Skip"] = 6,
         ["Home"] = 4,
+        ["Remove"] = 5,
+        ["Decline"] = 3,
     };
 
     static readonly TimeSpan LongestJump = TimeSpan.FromDays(3);
@@ -40,6 +42,7 @@ sealed partial class MonkeyPlayer
     {
         var roll = random.Next(1000);
         if (roll < 400 && IsAtTable) Shoot();
+        else if (roll < 700 && report.Searching.Count > 0 && game.CanClick("VERSUS")) game.Click("VERSUS");
         else if (roll < 300 && IsBored && !OneIn(10)) Press(Key.Escape);
         else if (roll < 500 && UIInput.Focused is not null) Type();
         else if (roll < 760) ClickButton();

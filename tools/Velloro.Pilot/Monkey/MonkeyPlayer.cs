@@ -35,9 +35,11 @@ sealed partial class MonkeyPlayer(Driver game, Random random, MonkeyReport repor
         }
 
         if (weather?.IsCalm != false && CheckData()) GiveWealth();
-        if (OneIn(25)) Draw();
+        if (random.Next(400) < count) Draw();
         CheckWayOn();
         CollectErrors();
+        if (game.Rooms.Room is { Options.IsOpen: true }) report.Searching.Add(game.Device.Folder);
+        else report.Searching.Remove(game.Device.Folder);
         report.Accounts[game.Device.Folder] = game.Online.Auth.CurrentUser?.Uid;
     }
 

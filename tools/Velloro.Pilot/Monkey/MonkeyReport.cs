@@ -26,6 +26,9 @@ public sealed class MonkeyReport
     /// <summary>Who was signed in on each device when it was last looked at.</summary>
     internal Dictionary<string, string?> Accounts { get; } = [];
 
+    /// <summary>The devices that are waiting in a room for an opponent.</summary>
+    internal HashSet<string> Searching { get; } = [];
+
     /// <summary>Whatever a game has put on the clipboard, for either device to paste.</summary>
     internal List<string> Copied { get; } = [];
 

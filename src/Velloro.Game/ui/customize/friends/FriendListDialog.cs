@@ -46,7 +46,7 @@ public sealed class FriendListDialog : Behaviour
         }
         catch (Exception failure)
         {
-            DBG.LogException(failure, $"Delete friend: target: {friend} , from {me}");
+            DBG.LogError($"Delete friend: target: {friend} , from {me}: {failure.Message}");
             UIUtilis.ShowServerError();
         }
     }

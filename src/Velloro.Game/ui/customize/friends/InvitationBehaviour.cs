@@ -29,7 +29,7 @@ public sealed class InvitationBehaviour : Behaviour
         }
         catch (Exception failure)
         {
-            DBG.LogException(failure, $"Error: on create short link: {failure.Message}");
+            DBG.LogError($"Error: on create short link: {failure.Message}");
         }
         Share(url);
     }
