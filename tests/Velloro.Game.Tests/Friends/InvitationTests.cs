@@ -38,8 +38,7 @@ public sealed class InvitationTests
         game.Network.Faults = request => request.Path.StartsWith("/links") ? Network.Fault.Unreachable : Network.Fault.None;
         var link = game.CopyInvitation();
         Assert.Equal($"{Page}/?invitedby={Db.UserID}", link);
-        Assert.Single(game.Exceptions);
-        game.Exceptions.Clear();
+        Assert.Single(game.Logged, line => line.Level == LogLevel.Error);
 
         game.Paste(link);
         game.WaitFor("You cannot be a friend of yourself");
@@ -98,8 +97,7 @@ public sealed class InvitationTests
             }
             game.Wait(2);
             Assert.True(game.CanClick("Remove"));
-            Assert.Single(game.Exceptions);
-            game.Exceptions.Clear();
+            Assert.Single(game.Logged, line => line.Level == LogLevel.Error);
         });
     }
 

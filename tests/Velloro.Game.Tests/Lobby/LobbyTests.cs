@@ -73,9 +73,9 @@ public sealed class LobbyTests
             if (failing == "sync") game.Network.Faults = _ => Network.Fault.ServerError;
             if (failing == "connection") game.World.StopServer();
 
-            // Other people's challenge room can be neither joined nor made.
+            // Other people's challenge room can be neither joined nor made. Only the wait for a friend may be given up.
             if (failing == "room") GlobalScript.Instance.privateRoomName = LobbyScript.ChallengeRoomName("ada", "bob");
-            Assert.False(OpenLobby(game).returnButton.Active);
+            Assert.Equal(failing == "room", OpenLobby(game).returnButton.Active);
             if (failing == "drop")
             {
                 game.WaitUntil(() => game.Rooms.IsMaster);
@@ -186,14 +186,6 @@ public sealed class LobbyTests
         game.WaitUntil(() => game.Rooms.IsMaster);
         game.WaitForScene(SceneNames.MainMenuScene);
         Assert.Null(game.Rooms.Room);
-    });
-
-    [Fact]
-    public void A_newcomer_can_give_up_waiting_for_a_friend() => Driver.Play(game =>
-    {
-        game.SignInQuietly();
-        GlobalScript.Instance.JoinGame(LobbyScript.ChallengeRoomName(AccountManager.CurrentUser!.Uid, "friend"));
-        game.Click("Return");
     });
 
     static Device Veteran(World world, string profile)
