@@ -1,3 +1,4 @@
+using System.Security.Authentication;
 using Velloro.Protocol;
 
 namespace Velloro.Online;
@@ -35,8 +36,21 @@ public sealed class OnlineServices : IAsyncDisposable
     public ConfigClient Config { get; }
     public ReportClient Reports { get; }
 
-    /// <summary>Whether a request for <paramref name="url"/>, by default the server's health route, succeeds.</summary>
-    public Task<bool> IsReachableAsync(string? url = null) => Http.SucceedsAsync(new(HttpMethod.Get, url ?? Routes.Health));
+    /// <summary>Asks the server's health route, which takes nothing of the player's.</summary>
+    public Task<ServerStatus> ProbeAsync() => Traffic.Track(async () =>
+    {
+        try
+        {
+            using var reply = await Http.SendAsync(new(HttpMethod.Get, Routes.Health));
+            return reply.IsSuccessStatusCode ? ServerStatus.Reachable : ServerStatus.Unreachable;
+        }
+        catch (HttpRequestException failure)
+        {
+            return failure.InnerException is AuthenticationException ? ServerStatus.Untrusted : ServerStatus.Unreachable;
+        }
+    });
+
+    public Task<bool> IsReachableAsync() => Traffic.Track(async () => await ProbeAsync() == ServerStatus.Reachable);
 
     public async ValueTask DisposeAsync()
     {

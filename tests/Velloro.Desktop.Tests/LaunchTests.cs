@@ -24,6 +24,7 @@ public sealed class LaunchTests(VirtualDisplay display) : IClassFixture<VirtualD
     [InlineData("--size", "", "--size")]
     [InlineData("--size 10x10", "", "--size takes")]
     [InlineData("--profile ../other", "", "--profile takes")]
+    [InlineData("--server example.org:5000", "", "is not a server address")]
     [InlineData("--server http://example.org", "", "https")]
     [InlineData("--data /dev/null/saves", "", "cannot be written")]
     [InlineData("", "DISPLAY=", "no display")]

@@ -9,10 +9,11 @@ namespace Velloro.Pilot;
 public static class Devices
 {
     /// <summary>Starts the game on a new device and lets it have its first frame.</summary>
-    public static Device Start(this World world, string profile = "a", string? link = null)
+    /// <param name="server">The address that it is given, if not the world's own.</param>
+    public static Device Start(this World world, string profile = "a", string? link = null, string? server = null)
     {
         var device = world.AddDevice(profile);
-        device.Invoke(() => new Driver(device, link: link) is not null);
+        device.Invoke(() => new Driver(device, link: link, server: server) is not null);
         world.Step();
         return device;
     }

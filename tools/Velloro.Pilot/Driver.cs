@@ -15,7 +15,7 @@ namespace Velloro.Pilot;
 public sealed partial class Driver : IRunningGame
 {
     /// <summary>Runs the game in the caller's own load; <see cref="Devices.Start"/> gives it a fresh one.</summary>
-    public Driver(Device device, IHost? host = null, string? link = null)
+    public Driver(Device device, IHost? host = null, string? link = null, string? server = null)
     {
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
         (Device, device.Game) = (device, this);
@@ -25,7 +25,7 @@ public sealed partial class Driver : IRunningGame
         using var scope = Application.Thread.Enter();
         var options = new OnlineOptions
         {
-            Address = ServerAddress.Parse(World.Address),
+            Address = ServerAddress.Parse(server ?? World.Address),
             SessionFile = Path.Combine(device.Folder, "session"),
             Time = World.Clock,
             Interceptor = device.Network,

@@ -14,6 +14,9 @@ public sealed class Device
     public Network Network { get; } = new();
     public IRunningGame? Game { get; set; }
 
+    /// <summary>Its game gets no frames, as on a machine that is busy, while its connections stay up.</summary>
+    public bool IsStalled { get; set; }
+
     /// <summary>Runs code against this device's statics. What it captures is copied in, and its result is copied out.</summary>
     public T Invoke<T>(Func<T> code) => (load ??= new()).Invoke(code);
 

@@ -17,9 +17,9 @@ public sealed class World : IDisposable
     static World() => ThreadPool.SetMinThreads(64, 64);
 
     /// <param name="seed">Of the devices' random numbers.</param>
-    public World(int seed = 1, ServerSettings? settings = null)
+    public World(int seed = 1, ServerSettings? settings = null, bool https = false)
     {
-        Seed = seed;
+        (Seed, Address) = (seed, $"{(https ? "https" : "http")}://127.0.0.1:0");
         StartServer(settings);
     }
 
@@ -28,7 +28,7 @@ public sealed class World : IDisposable
     public TimeSpan FrameTime { get; set; } = TimeSpan.FromSeconds(1.0 / 60);
 
     /// <summary>The server's; it stays the same when the server is started again.</summary>
-    public string Address { get; private set; } = "http://127.0.0.1:0";
+    public string Address { get; private set; }
 
     int Seed { get; set; }
 
@@ -44,7 +44,8 @@ public sealed class World : IDisposable
     public void Step()
     {
         Clock.Advance(FrameTime);
-        for (var i = 0; i < devices.Count; i++) devices[i].Game?.Frame();
+        for (var i = 0; i < devices.Count; i++)
+            if (!devices[i].IsStalled) devices[i].Game?.Frame();
         Settle();
     }
 
@@ -55,7 +56,7 @@ public sealed class World : IDisposable
             DataFolder = Path.Combine(Folder, "server"),
             Time = Clock,
             Settings = settings ?? new(),
-            Urls = Address,
+            Urls = Address.Split('#')[0],
         };
         Block(async () => server = await VelloroServer.StartAsync(options));
         Address = server!.Address;

@@ -51,8 +51,8 @@ public sealed partial class GlobalScript
         if (connectionErrorCount == 0) GameEvents.Send(UITriggerEvents.ShowConnectionError);
         if (connectionErrorCount == 2)
         {
-            var notice = new Notice(Config.Script.serverErrorTitle, Config.Script.serverErrorMessageDetail) { Lifetime = 5, Queued = false };
-            Notifications.Show(NotificationNames.CommonDialog, notice);
+            var (title, message) = (Config.Script.serverErrorTitle, Config.Script.serverErrorMessageDetail);
+            Notifications.Show(NotificationNames.CommonDialog, new(title, message) { Lifetime = 5, Queued = false });
         }
         connectionErrorCount++;
     }

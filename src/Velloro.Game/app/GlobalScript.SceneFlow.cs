@@ -27,8 +27,8 @@ public sealed partial class GlobalScript
         }
 
         UIUtilis.HideWaitIndicator();
-        var hasPractised = UserProperties.MyProperties.IsBattleTutorialCompleted();
-        await Stage.Load(hasPractised ? SceneNames.MainMenuScene : SceneNames.TutorialScene);
+        if (UserProperties.MyProperties.IsBattleTutorialCompleted()) await Stage.Load(SceneNames.MainMenuScene);
+        else OpenTutorial();
     }
 
     public void GotoLoginScene()
@@ -57,6 +57,11 @@ public sealed partial class GlobalScript
     {
         UIUtilis.FadeOut();
         await Until.Seconds(1);
+    }
+
+    static void LeaveRoomService()
+    {
+        if (Services.Rooms.IsConnected) Services.Rooms.Disconnect();
     }
 
     static async Task<bool> TrySync()
@@ -90,6 +95,9 @@ public sealed partial class GlobalScript
         var name = scene.Name;
         if (!IsInMainMenu) invitationPanel.element.Hide(instant: true);
         if (name == SceneNames.LobbyScene) DeviceNotification.Instance.ClearChallenge();
+
+        // A room that a lobby joined on its way out would trap whoever came next. The next lobby is spared its reconnection too.
+        if (name == SceneNames.MainMenuScene || name == SceneNames.LoginScene) LeaveRoomService();
 
         if (name == SceneNames.MainMenuScene) OnMainMenuLoaded().Forget();
         else if (name == SceneNames.LoginScene) ShouldCheckInternet = true;

@@ -1,3 +1,4 @@
+using Velloro.Online;
 using Velloro.Protocol.Rooms;
 
 namespace Assets.Kestrune.Scripts;
@@ -63,19 +64,31 @@ public sealed partial class GlobalScript : RoomMessageRelay
     async Task Initialize()
     {
         State = InitializeState.Initializing;
-        if (!await Services.Online.IsReachableAsync())
+        if (await Services.Online.ProbeAsync() is not ServerStatus.Reachable and var status)
         {
             State = InitializeState.NeedInitialize;
-            DBG.Log($"The server at {Services.Online.Address} cannot be reached.");
-
-            // A window is seldom paused and resumed, so closing the notice tries again too.
-            UIUtilis.ShowServerError(() => After(RetrySeconds, InitializeIfNeeded));
+            ReportUnusableServer(status);
             return;
         }
 
         State = InitializeState.Initialized;
         Services.Online.Links.LinkReceived += OnIncomingLink;
         if (await PassVersionGate()) StartRoutine(WaitForAccountManagerinitializing());
+    }
+
+    void ReportUnusableServer(ServerStatus status)
+    {
+        var (texts, address) = (Config.Script, Services.Online.Address);
+        DBG.Log($"The server at {address} cannot be used: {status}.");
+
+        // The connectivity watch would blame the network for a wrong certificate.
+        ShouldCheckInternet = status != ServerStatus.Untrusted;
+        var (title, message) = status == ServerStatus.Untrusted
+            ? (texts.untrustedServerTitle, string.Format(texts.untrustedServerMessage, address.Origin.Authority))
+            : (texts.serverErrorTitle, texts.serverErrorMessage);
+
+        // A window is seldom paused and resumed, so closing the notice tries again too.
+        UIUtilis.ShowNotification(title, message, () => After(RetrySeconds, InitializeIfNeeded));
     }
 
     void InitializeIfNeeded()

@@ -11,21 +11,6 @@ public sealed partial class GameScript
 
     Routine? opening;
 
-    public override void OnRoomPropertiesChanged(PropertyTable changes)
-    {
-        if (!changes.ContainsKey(TurnKey)) return;
-        if (Turn > 0)
-        {
-            // Not left to the next frame: a shot of the new turn may be right behind, and needs its stamina.
-            BeginControlTurnIfNew();
-            return;
-        }
-
-        ReadHoleOffsets();
-        opening?.Stop();
-        opening = After(OpeningSeconds, () => Turn = 1);
-    }
-
     public override void OnMasterChanged(RoomPlayer master)
     {
         // The old master left before the match began.
@@ -62,6 +47,13 @@ public sealed partial class GameScript
         do turn = Rng.Range(-(1 << 30), -1);
         while (turn == Turn);
         Rooms.Room!.SetProperties(new() { [OffsetsKey] = offsets, [TurnKey] = turn });
+    }
+
+    void BeginOpening()
+    {
+        ReadHoleOffsets();
+        opening?.Stop();
+        opening = After(OpeningSeconds, () => Turn = 1);
     }
 
     static void ReadHoleOffsets()

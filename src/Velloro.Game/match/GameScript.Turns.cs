@@ -10,6 +10,10 @@ public sealed partial class GameScript
 
     const string TurnKey = "Turn", TurnStartKey = "TStart";
 
+    /// <summary>The last turn that the room announced.</summary>
+    int announcedTurn;
+
+    /// <summary>The last turn that began on this device.</summary>
     int oldTurn = int.MaxValue;
 
     /// <summary>The master has asked for the next turn, and waits for the room to confirm it.</summary>
@@ -21,7 +25,7 @@ public sealed partial class GameScript
     /// <summary>Negative while the match opens, and 0 without a room. Only the master can set it.</summary>
     public static int Turn
     {
-        get => Rooms.Room?.Properties.GetValueOrDefault(TurnKey) as int? ?? 0;
+        get => Instance?.finishingTurn ?? Rooms.Room?.Properties.GetValueOrDefault(TurnKey) as int? ?? 0;
         set
         {
             if (!Rooms.IsMaster) return;
@@ -72,6 +76,17 @@ public sealed partial class GameScript
         if (!IsGameOver) Application.TargetFrameRate = Config.FrameRate;
     }
 
+    public override void OnRoomPropertiesChanged(PropertyTable changes)
+    {
+        if (Turn == announcedTurn) return;
+        FinishTurn(announcedTurn);
+        announcedTurn = Turn;
+
+        // A control turn is not left to the next frame: one of its shots may be right behind, and needs its stamina.
+        if (Turn <= 0) BeginOpening();
+        else if (IsControlTurn) EnterTurn();
+    }
+
     public override void OnUpdate()
     {
         if (IsControlTurn && Turn == oldTurn && MayEndTurn && IsControlTurnOver(Player.CurrentPlayer)) EndTurn();
@@ -82,24 +97,26 @@ public sealed partial class GameScript
     // The server clock is 32 bits of milliseconds and wraps every 49 days, so compare by difference.
     static int MillisecondsUntil(int timestamp) => unchecked(timestamp - Rooms.ServerTime);
 
-    void BeginControlTurnIfNew()
+    /// <summary>Begins the turn on this device, unless it has begun already.</summary>
+    /// <returns>False if the match has ended instead.</returns>
+    bool EnterTurn()
     {
-        if (!IsControlTurn || Turn == oldTurn || !BeginTurn()) return;
+        if (Turn == oldTurn) return true;
+        CheckGameOver();
+        if (IsGameOver) return false;
 
+        (oldTurn, waitUpdateTurn, physicsFrame, moveNextTurnCount) = (Turn, false, 0, 0);
+        if (IsControlTurn) PrepareControlTurn();
+        OnTurnChanged();
+        return true;
+    }
+
+    void PrepareControlTurn()
+    {
         (turnThreshold, syncPhysicsFrame) = (1, Config.PhysicsFrameSkipCountInBegin);
         WeighUnits(static _ => 0);
         var seat = Player.CurrentPlayer;
         seat.Stamina = Math.Min(seat.Stamina + seat.StaminaRegenRate, seat.MaxStamina);
-        OnTurnChanged();
-    }
-
-    /// <returns>False if the match has ended instead.</returns>
-    bool BeginTurn()
-    {
-        CheckGameOver();
-        if (IsGameOver) return false;
-        (oldTurn, waitUpdateTurn, physicsFrame, moveNextTurnCount) = (Turn, false, 0, 0);
-        return true;
     }
 
     bool IsControlTurnOver(Player seat)

@@ -83,6 +83,29 @@ public class SessionTests
     }
 
     [Fact]
+    public void A_server_with_the_wrong_certificate_is_called_that_and_gets_nothing()
+    {
+        using var world = new World(https: true);
+        var device = world.Start();
+        device.Run(game => game.EnterMenuAsVeteran(coins: 4321));
+        device.Close();
+
+        device = world.Start(server: world.Address[..^64] + new string('0', 64));
+        device.Run(game =>
+        {
+            game.WaitFor("Wrong certificate");
+            game.Click("OK");
+            game.Wait(11);
+            Assert.True(game.Sees("The certificate of 127.0.0.1"));
+            Assert.False(game.Sees(Banner) || game.Sees(Config.Script.serverErrorTitle));
+            Assert.All(game.Network.Requests, request => Assert.Equal("/health", request.Path));
+        });
+        device.Close();
+
+        world.Start().Run(game => game.WaitFor("4,321"));
+    }
+
+    [Fact]
     public void An_account_that_is_gone_at_the_start_leads_to_the_login_scene()
     {
         using var world = WorldWithAPlayer();

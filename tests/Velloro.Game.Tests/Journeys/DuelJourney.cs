@@ -1,3 +1,5 @@
+using Velloro.Game.Tests.Match;
+
 namespace Velloro.Game.Tests.Journeys;
 
 public sealed class DuelJourney
@@ -49,4 +51,33 @@ public sealed class DuelJourney
             return $"{Stage.ActiveScene.Name} in {game.Rooms.Room!.Name}";
         }
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void After_a_duel_the_two_meet_again_though_they_press_seconds_apart(bool loserFirst) => Table.Duel((winner, loser) =>
+    {
+        winner.Run(game => game.RigMatch(GameScore.GameResult.Win));
+        loser.Run(game =>
+        {
+            game.Click("Home");
+            game.WaitUntil(() => game.CanClick("VERSUS"));
+        });
+        winner.Run(game => game.WaitUntil(() => game.CanClick("Next match")));
+
+        (Device Device, string Button)[] presses = [(loser, "VERSUS"), (winner, "Next match")];
+        foreach (var (device, button) in loserFirst ? presses : presses.Reverse())
+        {
+            device.Run(game =>
+            {
+                game.Click(button);
+                game.Wait(2);
+            });
+        }
+        winner.Run(game =>
+        {
+            game.WaitUntil(() => GameScript.IsRunningMatch);
+            Assert.False(Player.Other!.IsAI);
+        });
+    });
 }

@@ -17,6 +17,16 @@ public class AITests
     });
 
     [Fact]
+    public void A_line_that_meets_nothing_behind_the_enemy_is_no_sure_shot() => Table.Play(game =>
+    {
+        // Beyond the wall a ray can run out. The second enemy is nearer to the hole that lies behind the first.
+        Vector2 origin = new(-8, 12), inLine = new(-5, 10.95f);
+        var shooter = PassTo(game, mine: [inLine, new(0, 13.5f)], theirs: [origin]);
+
+        Assert.Equal(MathF.Atan2(inLine.Y - origin.Y, inLine.X - origin.X), shooter.controller.AimingAngle, 0.001f);
+    });
+
+    [Fact]
     public void A_unit_with_a_hole_between_it_and_its_target_nudges_itself_away() => Table.Play(game =>
     {
         var shooter = PassTo(game, mine: [new(-6, 7.8f)], theirs: [new(3, 7.8f)]);

@@ -1,4 +1,5 @@
 using Assets.Kestrune.Scripts;
+using Assets.Kestrune.Scripts.Entities;
 
 namespace Velloro.Game.Tests.Match;
 
@@ -71,8 +72,56 @@ public class TurnTests
             var truth = master.Get(_ => (Places(), Table.Mine[0].bounceScore));
             Assert.All(truth.Item1.Zip(seen.Item1), pair => Assert.InRange(Vector2.Distance(pair.First, pair.Second), 0, 0.001f));
             Assert.Equal(truth.bounceScore, seen.bounceScore);
-
-            static Vector2[] Places() => [.. Player.Players.SelectMany(seat => seat.LivingUnits).Select(unit => unit.Position)];
         },
         delayMs: 150);
+
+    [Theory]
+    [InlineData(2, 5)] // through the shot and the settling after it
+    [InlineData(3, 4)] // through the shot
+    [InlineData(4, 5)] // through the turn in which the holes count down
+    public void A_guest_that_stalls_comes_back_to_the_masters_table(int fromTurn, int untilTurn) => Table.Duel((master, guest) =>
+    {
+        master.Run(game => game.WaitForMyTurn());
+        foreach (var device in new[] { master, guest }) device.Run(_ => LineUpForAKill());
+        master.Run(game =>
+        {
+            game.Shoot(new(Table.Mine[0], Vector2.UnitY, 0.3f));
+            game.WaitForTurn(fromTurn);
+        });
+        guest.IsStalled = true;
+        master.Run(game => game.WaitForTurn(untilTurn));
+        guest.IsStalled = false;
+        guest.Run(game => game.WaitForTurn(5));
+
+        var (truth, seen) = (master.Get(_ => Describe()), guest.Get(_ => Describe()));
+        Assert.Equal(truth, seen);
+        Assert.Equal(4, guest.Get(_ => Table.Mine.Count(unit => unit.controller.canAcceptOrder)));
+
+        // A guest that is behind hears of the loss before it has seen the crash that caused it.
+        static void LineUpForAKill()
+        {
+            Player.Players[0].LivingUnits.First().rigidbody.Place(new(0.1f, 0), 0);
+            Player.Players[1].LivingUnits.First().rigidbody.Place(new(0, 5), 0);
+            Table.HoleAt(0, 9.2f).ActiveHole();
+        }
+
+        static string Describe() =>
+            string.Join(' ', Places().Select(place => $"{place:F3}"))
+            + $", corners open in {((StaticHoleEntity)Table.HoleAt(15.6f, 8.6f)).activeTurn}";
+    });
+
+    [Fact]
+    public void The_frame_rate_follows_the_turn() => Table.Play(game =>
+    {
+        var config = Config.Instance;
+        (config.framerate_Android, config.framerate_Android_inControl, config.framerate_Android_ui) = (50, 40, 30);
+        game.WaitForMyTurn();
+        Assert.Equal(50, Application.TargetFrameRate);
+        game.Wait(0.3);
+        Assert.Equal(40, Application.TargetFrameRate);
+        game.RigMatch(GameScore.GameResult.Win);
+        Assert.Equal(30, Config.FrameRate);
+    });
+
+    static Vector2[] Places() => [.. Player.Players.SelectMany(seat => seat.LivingUnits).Select(unit => unit.Position)];
 }

@@ -40,7 +40,7 @@ public class TransportTests
             server.Device(options => options with { Address = ServerAddress.Parse(server.Address.Url(pin)) });
         var wrongPin = await Assert.ThrowsAsync<AuthException>(At($"#{Pin}").Auth.SignInAsGuestAsync);
         Assert.Contains("does not match", wrongPin.Message);
-        Assert.False(await At("").IsReachableAsync());
+        Assert.Equal(ServerStatus.Untrusted, await At("").ProbeAsync());
 
         // An impostor at the same address, while the device still holds a token that the impostor would accept.
         File.Delete(Path.Combine(server.DataFolder, "certificate.pfx"));

@@ -36,6 +36,9 @@ public sealed partial class TextScripts
     public string invalidRegion = "Invalid region";
     public string invalidOpponentTitle = "Match canceled";
     public string invalidOpponentMessage = "Your opponent's team could not be loaded.";
+    public string untrustedServerTitle = "Wrong certificate";
+    public string untrustedServerMessage =
+        "The certificate of {0} does not match the server's address, so nothing was sent to it. Ask its owner for the address.";
     public string securityExceptionOnConnect =
         "The security settings for your device don't allow a connection. Please check your firewall settings.";
     public string needUpgradeAppTitle = "App is outdated";

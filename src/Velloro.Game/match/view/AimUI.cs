@@ -24,6 +24,12 @@ public abstract class AimUI : BaseComponent
     /// <summary>A drag of four times this length is a full one.</summary>
     public abstract float ShootingPowerCircleRadius { get; }
 
+    public bool rendererEnabled
+    {
+        get => renderer.Enabled;
+        set => renderer.Enabled = value;
+    }
+
     protected Material material => renderer.Material;
 
     /// <summary>The indicator grows with the unit, while the widget keeps its size.</summary>

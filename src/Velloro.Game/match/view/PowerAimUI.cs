@@ -32,6 +32,6 @@ public class PowerAimUI : AimUI
     protected override void OnPowerChanged(float power)
     {
         material[PropIDs.Value] = power;
-        renderer.Enabled = power > 0;
+        rendererEnabled = power > 0;
     }
 }
