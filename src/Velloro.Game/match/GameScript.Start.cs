@@ -20,7 +20,11 @@ public sealed partial class GameScript
     protected override void OnFirstFrame()
     {
         Database.Instance.BeginBattle();
-        Expedition.Instance.CompletedExpedition = ExpeditionCompleteState.Failed;
+
+        // Until the result says otherwise. A challenge is no part of the run, which may still be waiting to be claimed.
+        if (GlobalScript.Instance.privateRoomName is null)
+            Expedition.Instance.CompletedExpedition = ExpeditionCompleteState.Failed;
+
         foreach (var seat in Player.Players) seat.Stamina = seat.MaxStamina;
         gameScore.Initialize(Player.Me!, Player.Other!);
         After(0.1f, () =>

@@ -119,7 +119,7 @@ public sealed class LobbyTests
     }
 
     [Fact]
-    public void A_challenge_waits_for_the_friend_however_long_and_takes_no_stranger()
+    public void A_challenge_waits_for_the_friend_however_long_takes_no_stranger_and_spares_the_run()
     {
         using var world = new World();
         var (challenger, friend, stranger) = (Veteran(world, "a"), Veteran(world, "b"), Veteran(world, "c"));
@@ -137,10 +137,13 @@ public sealed class LobbyTests
         friend.Run(game =>
         {
             game.Skip(TimeSpan.FromMinutes(1));
+            Expedition.Instance.CompletedExpedition = ExpeditionCompleteState.Success;
             GlobalScript.Instance.JoinGame(room);
             game.WaitUntil(() => GameScript.IsRunningMatch);
             Assert.Equal((room, false), (game.Rooms.Room!.Name, Player.Other!.IsAI));
+            Assert.Equal(ExpeditionCompleteState.Success, Expedition.Instance.CompletedExpedition);
         });
+        stranger.Run(_ => Assert.Equal(ExpeditionCompleteState.Failed, Expedition.Instance.CompletedExpedition));
 
         static string UserOf(Device device) => device.Get(_ => AccountManager.CurrentUser!.Uid);
     }

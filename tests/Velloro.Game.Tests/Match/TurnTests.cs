@@ -76,9 +76,8 @@ public class TurnTests
         delayMs: 150);
 
     [Theory]
-    [InlineData(2, 5)] // through the shot and the settling after it
+    [InlineData(2, 5)] // through the shot and the turn after it, in which the holes count down
     [InlineData(3, 4)] // through the shot
-    [InlineData(4, 5)] // through the turn in which the holes count down
     public void A_guest_that_stalls_comes_back_to_the_masters_table(int fromTurn, int untilTurn) => Table.Duel((master, guest) =>
     {
         master.Run(game => game.WaitForMyTurn());

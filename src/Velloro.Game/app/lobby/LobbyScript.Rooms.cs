@@ -11,9 +11,8 @@ public sealed partial class LobbyScript
 
     static readonly Until RetryPause = Until.RealSeconds(4);
 
-    bool isPrivateRoom;
-
     static RoomClient Rooms => Services.Rooms;
+    static bool isPrivateRoom => GlobalScript.Instance.privateRoomName is not null;
     static RoomOptions PublicRoom => new(Config.MaxPlayers, PlayerTimeToLive: Config.TimeToLive);
 
     /// <summary>The name under which both sides of a challenge look for their room.</summary>
@@ -65,15 +64,14 @@ public sealed partial class LobbyScript
         Rooms.JoinLobby();
     }
 
-    void JoinRoom()
+    static void JoinRoom()
     {
         var challenge = GlobalScript.Instance.privateRoomName;
-        isPrivateRoom = challenge is not null;
         if (challenge is null) Rooms.JoinAnyRoom(Config.MaxPlayers);
         else Rooms.JoinRoom(challenge, orCreate: new(Config.MaxPlayers, IsVisible: false));
     }
 
-    IEnumerator<Until?> JoinAgain()
+    static IEnumerator<Until?> JoinAgain()
     {
         yield return RetryPause;
         if (isPrivateRoom)

@@ -74,8 +74,7 @@ public sealed partial class LobbyScript : RoomBehaviour
     void ShowSearch()
     {
         // A newcomer's search ends by itself, with the AI; the wait for a friend may never end.
-        returnButton.Active =
-            UserProperties.MyProperties.IsUITutorialCompleted() || GlobalScript.Instance.privateRoomName is not null;
+        returnButton.Active = UserProperties.MyProperties.IsUITutorialCompleted() || isPrivateRoom;
         nicknameTask?.Stop();
         nicknameTask = StartRoutine(EnemyNicknameRandomize());
         ShowEnemyCard(null, unknownEnemy, "-");

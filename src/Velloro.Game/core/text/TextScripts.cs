@@ -38,7 +38,7 @@ public sealed partial class TextScripts
     public string invalidOpponentMessage = "Your opponent's team could not be loaded.";
     public string untrustedServerTitle = "Wrong certificate";
     public string untrustedServerMessage =
-        "The certificate of {0} does not match the server's address, so nothing was sent to it. Ask its owner for the address.";
+        "The certificate of {0} is not the one expected, so nothing was sent. Ask the server's owner for its full address.";
     public string securityExceptionOnConnect =
         "The security settings for your device don't allow a connection. Please check your firewall settings.";
     public string needUpgradeAppTitle = "App is outdated";
