@@ -29,6 +29,7 @@ public static class Launcher
         Config.Prefabs.partView = () => Kit.PartView().Owner;
 
         Stage.Register(SceneNames.StartScene, BootScene.Build);
+        Stage.Register(SceneNames.OutdatedScene, OutdatedScene.Build);
         Stage.Register(SceneNames.LoginScene, LoginScene.Build);
         Stage.Register(SceneNames.MainMenuScene, MainMenuScene.Build);
         Stage.Register(SceneNames.ShopScene, HangarScene.Build);

@@ -18,7 +18,7 @@ public static class Store
         }
         catch (PurchaseException<int> failure)
         {
-            ShowFailure(failure);
+            failure.ShowTaskSlotNotice();
             return DialogResult.Cancel;
         }
     }
@@ -32,8 +32,4 @@ public static class Store
             Config.UI.taskSlotIcon, texts.taskPurchaseTitle, string.Format(texts.taskPurchaseMessage, price),
             ResourceType.Gems, price, texts.purchase, texts.cancel);
     }
-
-    public static void ShowFailure(PurchaseException<int> failure) => failure.ShowNotice(
-        (PurchaseExceptionCause.NotEnoughGems, Config.Script.taskAddSlotFailureTitle, Config.Script.notEnoughGems),
-        (PurchaseExceptionCause.NotReady, Config.Script.taskAddSlotFailureTitle, Config.Script.taskAddSlotFull));
 }

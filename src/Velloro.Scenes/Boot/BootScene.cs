@@ -22,7 +22,8 @@ static class BootScene
         return new SceneObject("App")
             .With(new DBG { reports = Services.Online.Reports }, new ThreadUtils())
             .With(new GlobalScript { players = players, invitationPanel = invitation }, new DeviceNotification())
-            .With(new AccountManager { socialLogin = socialLogin }, new ADManager { videos = clip }, new Expedition(), new Database())
+            .With(new AccountManager { socialLogin = socialLogin }, new ADManager { videos = clip })
+            .With(new Expedition(), new Database())
             .Add(players, Sounds.Service(), socialLogin.Owner, clip.Owner, invitation.Owner)
             .Add(Overlays.Build());
     }

@@ -14,7 +14,7 @@ static class NotificationTemplates
 
     static Notification CommonDialog()
     {
-        var dialog = Dialog(Kit.PrimaryButton("OK").Wide(320));
+        var dialog = Dialog(Kit.DismissButton("OK"));
         return dialog.OnBack(() => dialog.Hide());
     }
 
@@ -25,8 +25,13 @@ static class NotificationTemplates
     static Notification Dialog(Element buttons)
     {
         var body = Kit.DialogPanel(
-            860, Kit.DialogTitle().As(out var title), Kit.Icon(null, 160).As(out var icon), Kit.Paragraph().Centered().As(out var message), buttons);
-        return new Notification { Name = "Notice", Title = title, Icon = icon, Message = message }.AsDialog(Layer.Notifications, body);
+            860,
+            Kit.DialogTitle().As(out var title),
+            Kit.Icon(null, 160).As(out var icon),
+            Kit.Paragraph().Centered().As(out var message),
+            buttons);
+        return new Notification { Name = "Notice", Title = title, Icon = icon, Message = message }
+            .AsDialog(Layer.Notifications, body);
     }
 
     // It drops in over the match's clock, so that the table stays clear for a player who aims at once.

@@ -8,7 +8,8 @@ static class Overlays
         Spotlight.Build(),
         Switched(Layer.Fade, Fade(), UITriggerEvents.FadeOut, UITriggerEvents.FadeIn),
         Switched(Layer.Wait, WaitIndicator(), UITriggerEvents.ShowWaitIndicator, UITriggerEvents.HideWaitIndicator),
-        Switched(Layer.Notifications, ConnectionBanner(), UITriggerEvents.ShowConnectionError, UITriggerEvents.HideConnectionError),
+        Switched(
+            Layer.Notifications, ConnectionBanner(), UITriggerEvents.ShowConnectionError, UITriggerEvents.HideConnectionError),
         new Canvas(Layer.Notifications).Add(TouchSparks()),
     ];
 
@@ -24,8 +25,8 @@ static class Overlays
 
     static AnimatedElement ConnectionBanner() =>
         new AnimatedElement("ConnectionBanner") { HiddenOffset = new(0, -60) }.Anchor(Corner.Top, 0, 14).Add(
-            new Image(Theme.DangerShape with { Radius = Shape.Round }).Pad(32, 12).Add(
-                Kit.Row(14, Kit.Icon(Art.Warning, 34).Tinted(Theme.Enemy), Kit.Label(Theme.SmallBold, "No connection to the server"))));
+            new Image(Theme.DangerShape with { Radius = Shape.Round }).Pad(32, 12).Add(Kit.Row(
+                14, Kit.Icon(Art.Warning, 34).Tinted(Theme.Enemy), Kit.Label(Theme.SmallBold, "No connection to the server"))));
 
     static ParticleView TouchSparks() => new ParticleView(new()
     {

@@ -9,7 +9,8 @@ static class RewardedClipScreen
 
     public static RewardedClip Build()
     {
-        var stage = new Image(new Shape(Theme.Raised, Theme.Radius) { FillBottom = Theme.Sunken }) { ClipsChildren = true }.Tall(560).Add(
+        var floor = new Shape(Theme.Raised, Theme.Radius) { FillBottom = Theme.Sunken };
+        var stage = new Image(floor) { ClipsChildren = true }.Tall(560).Add(
             Kit.Icon(Art.Icon("hole"), 250).Shifted(Hole.X, Hole.Y).As(out var hole),
             Kit.Ring(Theme.Own, 6).Sized(300).As(out var charge),
             Kit.Icon(Robots.Portraits("BulwarkA", Theme.Enemy)[0], 240).As(out var rival),
@@ -38,7 +39,8 @@ static class RewardedClipScreen
             var touching = Rival - new Vector2(150, -10);
             hero.Offset = time < Shot
                 ? Start - new Vector2(50 * Ease.Out(Between(0.2f, Shot)), 0)
-                : Vector2.Lerp(Start, touching, Between(Shot, Hit)) - new Vector2(0, 50 * Math.Abs(MathF.Sin(Between(Sunk, 5) * 4 * MathF.PI)));
+                : Vector2.Lerp(Start, touching, Between(Shot, Hit))
+                    - new Vector2(0, 50 * Math.Abs(MathF.Sin(Between(Sunk, 5) * 4 * MathF.PI)));
             hero.Angle = 18 * Ease.Pulse(Between(Shot, Hit + 0.3f));
 
             rival.Offset = Vector2.Lerp(Rival, Hole, Ease.Out(Between(Hit, Sunk - 0.3f)));

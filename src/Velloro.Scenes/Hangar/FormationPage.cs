@@ -25,10 +25,10 @@ static class FormationPage
                 Kit.Row(previewName.Grow(), Kit.IconButton(Art.Close, "Close", 52).As(out var close)),
                 FormationBoard.Build(out var previewed, previewName, new(124, 116)).Grow(),
                 Kit.Row(
-                    Kit.Amount(Kit.Icon(Art.Coin), Kit.Label(Theme.Number).As(out var price)).Grow(),
+                    Kit.Cost(Art.Coin, out var price).Grow(),
                     Kit.PrimaryButton("Buy").Wide(300).OnClick(list.PurchaseFormation).As(out var buy)).As(out var purchase),
                 Kit.PrimaryButton("Equip").OnClick(list.EquipFormation).As(out var equip))));
-        previewed.squares.ToList().ForEach(square => square.Owner.Get<Button>().AcceptsInput = false);
+        foreach (var square in previewed.squares) square.Owner.Get<Button>().AcceptsInput = false;
 
         var reactor = new FormationReactor
         {
@@ -60,12 +60,9 @@ static class FormationPage
             Kit.Icon(null, 66).As(out var thumbnail),
             Kit.Label(Theme.Body).Grow().As(out var name),
             Kit.Icon(Art.Icon("lock"), 26).Tinted(Theme.Muted).As(out var locked),
-            Kit.Icon(Art.Check, 28).Tinted(Theme.Ready).As(out var equipped)).Pad(14, 0),
-        Kit.Frame(Color.Clear).As(out var frame))
-        .Attach(new FormationCell
+            Kit.Icon(Art.Check, 28).Tinted(Theme.Ready).As(out var equipped)).Pad(14, 0))
+        .AsCell(new FormationCell
         {
-            cellContainer = frame,
-            restColor = Color.Clear,
             thumbnailImage = thumbnail,
             text = name,
             lockedMark = locked,

@@ -18,12 +18,9 @@ static class OperatorPage
             Kit.Ring(Theme.Ready, 6).Sized(218).Anchor(Corner.Top, 0, 20).As(out var onDuty)
                 .Add(Kit.Tag("On duty", Theme.Ready).Anchor(Corner.Bottom).Shifted(0, 6)),
             Kit.Label(Theme.Heading).Centered().Anchor(Corner.Top, 0, 252).As(out var name),
-            Kit.Row(12, [.. advantages, Badge(Theme.Enemy, 58).As(out var drawback)]).Anchor(Corner.Bottom, 0, 20),
-            Kit.Frame(Color.Clear).As(out var frame))
-            .Attach(new OperatorCell
+            Kit.Row(12, [.. advantages, Badge(Theme.Enemy, 58).As(out var drawback)]).Anchor(Corner.Bottom, 0, 20))
+            .AsCell(new OperatorCell
             {
-                cellContainer = frame,
-                restColor = Color.Clear,
                 emotic = face,
                 currentFrame = onDuty,
                 nameLabel = name,
@@ -42,7 +39,7 @@ static class OperatorPage
                 .Anchor(Corner.Center)).Grow(),
             Kit.Column(12, [.. advantages.Select(view => view.Line), drawback.Line, note]).Tall(360),
             Kit.Row(
-                Kit.Amount(Kit.Icon(Art.Coin), Kit.Label(Theme.Number).As(out var price)),
+                Kit.Cost(Art.Coin, out var price),
                 Kit.Label(Theme.Body).Tinted(Theme.Muted).Grow().As(out var time),
                 Kit.PrimaryButton().Named("Hire").Wide(300).As(out var hire))))
             .Attach(new OperatorReactor

@@ -19,7 +19,7 @@ static class BoxOpeningDialog
                     Kit.Group(
                         new Image(Theme.PanelShape).As(out var tray),
                         Kit.Row().Margin(28, 24, 28, 14).As(out var partViews)).Tall(196).Anchor(Corner.Center),
-                    Kit.Group(Kit.PrimaryButton("OK").Wide(320).As(out var ok)).Tall(Theme.ButtonHeight))
+                    Kit.Group(Kit.DismissButton("OK").As(out var ok)).Tall(Theme.ButtonHeight))
                 .Anchor(Corner.Bottom, 0, Theme.Edge).SpanWidth());
         Tween.Run(rays, 30, t => rays.Angle = 360 * t, Ease.Linear).Repeat();
 
@@ -40,10 +40,9 @@ static class BoxOpeningDialog
             boxOpenedDuration = 0.3f,
             boxOpenedCameraPosition = new(1.5f, -3.4f, 1.55f),
         };
-        ok.OnClick(panel.ClaimButtonTapped);
         return new AnimatedElement(name) { Duration = 0.3f }
             .AsDialog(Layer.Dialogs, body.Sized(1200, Screen.DesignSize.Y), panel.ClaimButtonTapped, dimming: 0.93f)
-            .OnBack(panel.ClaimButtonTapped).Attach(panel);
+            .ClosedBy(ok, panel.ClaimButtonTapped).Attach(panel);
     }
 
     static Image Total(Sprite icon, out Label amount) =>

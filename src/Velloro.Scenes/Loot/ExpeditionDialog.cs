@@ -17,7 +17,7 @@ static class ExpeditionDialog
                 Kit.Card(
                     Kit.Label(Theme.Caption, "No box this time").Centered().As(out var noBox),
                     Kit.Icon(null, 230).As(out var box)).Grow()),
-            Kit.PrimaryButton("Claim").Wide(360).As(out var claim));
+            Kit.DismissButton("Claim").As(out var claim));
         dialog.ShowStarted += () => noBox.Active = box.Sprite is null;
         Tween.Run(box, 2.4f, t => box.Shifted(0, 7 * MathF.Sin(t * MathF.Tau)), Ease.Linear).Repeat();
 

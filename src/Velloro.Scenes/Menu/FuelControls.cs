@@ -20,7 +20,7 @@ static class FuelControls
                 Kit.Column(
                     Kit.Paragraph("Wait for the next charge, or fill the whole tank now.").Centered(),
                     Gauge(Theme.Own)).Anchor(Corner.Center).SpanWidth().Grow(),
-                Kit.Price(Kit.Icon(Art.Gem, 52), Kit.Label(Theme.Title).As(out var price))),
+                Kit.Price(Art.Gem, out var price)),
             Kit.Choices(
                 Kit.Button("Not now").As(out var no),
                 Kit.VideoButton().As(out var video),

@@ -39,8 +39,8 @@ static class Prompts
             Kit.DialogTitle().As(out var title),
             Kit.Icon(null, 260).As(out var picture),
             Kit.Price(Kit.Icon(null, 64).As(out var currency), Kit.Label(Theme.Display).As(out var amount)),
-            Kit.PrimaryButton("OK").Wide(320).As(out var ok));
-        dialog.ShowStarted += picture.Pop;
+            Kit.DismissButton("OK").As(out var ok));
+        dialog.ShowStarted += () => picture.Pop();
         var panel = new ResourcePurchaseResultPanelBehaviour
         {
             titleLabel = title,
@@ -59,21 +59,17 @@ static class Prompts
             960,
             Kit.DialogTitle("Rewards"),
             Kit.Icon(Art.Icon("trophy"), 170).As(out var trophy),
-            Kit.Row(
-                Kit.Price(Kit.Icon(Art.Coin, 52), Kit.Label(Theme.Title).As(out var coins)),
-                Kit.Price(Kit.Icon(Art.Gem, 52), Kit.Label(Theme.Title).As(out var gems))).Anchor(Corner.Center),
+            Kit.Earnings(out var coins, out var gems),
             Kit.Row(16).Anchor(Corner.Center).As(out var parts),
-            Kit.PrimaryButton("Claim").Wide(320).As(out var claim));
-        dialog.Body!.Add(Kit.Confetti().As(out var confetti));
-        dialog.ShowStarted += trophy.Pop;
+            Kit.DismissButton("Claim").As(out var claim));
+        dialog.ShowStarted += () => trophy.Pop();
         var panel = new QuestRewardPanelBehaviour
         {
             earnedCoins = coins,
             earnedGems = gems,
             partsPanel = parts,
-            confetti = confetti.Emitter,
+            confetti = dialog.AddConfetti(),
         };
-        claim.OnClick(panel.ClaimButtonTapped);
-        return dialog.OnBack(panel.ClaimButtonTapped).Attach(panel);
+        return dialog.ClosedBy(claim, panel.ClaimButtonTapped).Attach(panel);
     }
 }

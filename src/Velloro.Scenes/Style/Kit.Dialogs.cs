@@ -20,7 +20,8 @@ public static partial class Kit
     }
 
     public static Image DialogPanel(float width, params IEnumerable<SceneObject> content) =>
-        new Image(Theme.DialogShape) { BlocksPointer = true }.Wide(width).Anchor(Corner.Center).Pad(48, 40).Add(Column(28, content));
+        new Image(Theme.DialogShape) { BlocksPointer = true }.Wide(width).Anchor(Corner.Center).Pad(48, 40)
+            .Add(Column(28, content));
 
     public static Label DialogTitle(string text = "") => Label(Theme.Title, text).Wrapped().Centered();
 
@@ -34,14 +35,23 @@ public static partial class Kit
         var backdrop = new Button(new Shape(Theme.Night.WithAlpha(dimming))) { IsQuiet = true }
             .OnBack(() => dialog.Back?.Invoke());
         backdrop.Clicked += clickedBeside;
+        // The second half of a double click must not land on what the first has only just brought under the pointer.
+        dialog.ShowStarted += () => body.AcceptsInput = backdrop.Interactable = false;
+        dialog.ShowFinished += () => body.AcceptsInput = backdrop.Interactable = true;
         (dialog.Body, dialog.HiddenScale) = (body, 0.92f);
         if (layer is Layer.Dialogs or Layer.Alerts) dialog.Attach(new OverlayInOutEventHandler());
         return dialog.Add(new Canvas(layer).Add(backdrop, body));
     }
 
-    /// <summary>Makes the centrepiece of a dialog spring to its size.</summary>
-    public static void Pop(this Element element) =>
-        Tween.Value(element, 0.3f, 1, 0.5f, scale => element.Scale = new(scale), Ease.OutBack);
+    /// <summary>The one button of a dialog that asks nothing.</summary>
+    public static Button DismissButton(string text) => PrimaryButton(text).Wide(320);
+
+    /// <summary>Makes the button and Esc do the same.</summary>
+    public static AnimatedElement ClosedBy(this AnimatedElement dialog, Button button, Action close)
+    {
+        button.OnClick(close);
+        return dialog.OnBack(close);
+    }
 
     /// <summary>One of a screen's pages, hidden until it is shown.</summary>
     public static AnimatedElement Page(string name, params IEnumerable<SceneObject> content) =>

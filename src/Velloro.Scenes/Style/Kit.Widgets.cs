@@ -14,6 +14,23 @@ public static partial class Kit
     /// <summary>An amount on a card of its own: what a dialog asks for or gives.</summary>
     public static Image Price(Image icon, Label amount) => Card(Amount(icon, amount)).Pad(26, 14).Anchor(Corner.Center);
 
+    /// <inheritdoc cref="Price(Image, Label)"/>
+    public static Image Price(Sprite currency, out Label amount) => Price(Icon(currency, 52), amount = Label(Theme.Title));
+
+    /// <summary>The coins and the gems that a dialog gives.</summary>
+    public static Stack Earnings(out Label coins, out Label gems) =>
+        Row(Price(Art.Coin, out coins), Price(Art.Gem, out gems)).Anchor(Corner.Center);
+
+    /// <summary>An amount as a panel lists it, beside the button that pays or earns it.</summary>
+    public static Stack Cost(Sprite currency, out Label amount) => Amount(Icon(currency), amount = Label(Theme.Number));
+
+    /// <summary>Makes a button the cell of a list, framed while it is selected.</summary>
+    public static T AsCell<T>(this Button tile, T cell) where T : Cell
+    {
+        (cell.cellContainer, cell.restColor) = (Frame(Color.Clear), Color.Clear);
+        return tile.Add(cell.cellContainer).Attach(cell);
+    }
+
     public static Button VideoButton(string text = "Watch video") =>
         Button().Named(text).Pad(0).Add(Amount(Icon(Art.Video), Label(Theme.Heading, text)).Anchor(Corner.Center));
 
@@ -30,8 +47,14 @@ public static partial class Kit
             .Attach(new UIPartView { icon = icon, randomIcon = random, background = frame, rankStars = stars, label = count });
     }
 
-    /// <summary>A shower of colour from the element's centre, each time its emitter is played.</summary>
-    public static ParticleView Confetti() => new(new()
+    /// <summary>Gives a dialog a shower of colour from its centre, each time the emitter is played.</summary>
+    public static ParticleEmitter AddConfetti(this AnimatedElement dialog)
+    {
+        dialog.Body!.Add(Confetti().As(out var confetti));
+        return confetti.Emitter;
+    }
+
+    static ParticleView Confetti() => new(new()
     {
         PlayOnEnable = false,
         Burst = 110,

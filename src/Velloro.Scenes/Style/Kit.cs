@@ -15,7 +15,8 @@ public static partial class Kit
 
     public static Stack Column(params IEnumerable<SceneObject> children) => Column(Theme.Gap, children);
 
-    public static Stack Column(float gap, params IEnumerable<SceneObject> children) => new Stack(Axis.Vertical, gap).Add(children);
+    public static Stack Column(float gap, params IEnumerable<SceneObject> children) =>
+        new Stack(Axis.Vertical, gap).Add(children);
 
     /// <summary>Takes up the room that the rest of a row or column leaves.</summary>
     public static Element Spacer() => new Element().Grow();
@@ -59,7 +60,8 @@ public static partial class Kit
     public static Stack Amount(Image icon, Label label) => Row(10, icon, label);
 
     public static Image Pill(Sprite icon, Label label) =>
-        new Image(Theme.PillShape).Sized(240, 66).Pad(14, 0, 24, 0).Add(Row(8, Icon(icon), label.Aligned(TextAlign.Right).Grow()));
+        new Image(Theme.PillShape).Sized(240, 66).Pad(14, 0, 24, 0)
+            .Add(Row(8, Icon(icon), label.Aligned(TextAlign.Right).Grow()));
 
     /// <summary>A word or two on a patch of colour.</summary>
     public static Image Tag(string text, Color color) =>

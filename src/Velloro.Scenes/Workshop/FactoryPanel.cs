@@ -51,8 +51,8 @@ static class FactoryPanel
                 Slots("Optional parts", clickable: true, out var secondary).Grow()),
             Kit.Row(
                 40,
-                UnitWidgets.Cost(Art.Coin, out var coins),
-                UnitWidgets.Cost(Art.Gem, out var gems),
+                Kit.Cost(Art.Coin, out var coins),
+                Kit.Cost(Art.Gem, out var gems),
                 UnitWidgets.Duration(out var time),
                 Kit.Spacer(),
                 Kit.PrimaryButton("Build").Wide(280).As(out var build)));
@@ -111,18 +111,15 @@ static class FactoryPanel
     }
 
     static UnitTypeCell ModelCell() => Kit.Tile(
-        Kit.Row(16, Kit.Icon(null, 120).As(out var portrait), Kit.Label(Theme.Heading).Grow().As(out var name)).Pad(16, 0),
-        Kit.Frame(Color.Clear).As(out var frame))
-        .Attach(new UnitTypeCell { cellContainer = frame, restColor = Color.Clear, portraitImage = portrait, nameLabel = name });
+        Kit.Row(16, Kit.Icon(null, 120).As(out var portrait), Kit.Label(Theme.Heading).Grow().As(out var name)).Pad(16, 0))
+        .AsCell(new UnitTypeCell { portraitImage = portrait, nameLabel = name });
 
     static PartCell PartCell()
     {
         var part = Kit.PartView(SlotSize);
         part.background.Parent!.Get<Image>().Shape = Theme.CardShape with { BorderWidth = 0 };
-        return new Button().Add(part.Owner, Kit.Frame(Color.Clear).As(out var frame)).Attach(new PartCell
+        return new Button().Add(part.Owner).AsCell(new PartCell
         {
-            cellContainer = frame,
-            restColor = Color.Clear,
             icon = part.icon,
             border = part.background,
             label = part.label!,

@@ -42,8 +42,8 @@ static class OwnedUnitsPanel
             Kit.Spacer(),
             Kit.Column(
                 6,
-                UnitWidgets.Cost(Art.Coin, out var coins),
-                UnitWidgets.Cost(Art.Gem, out var gems),
+                Kit.Cost(Art.Coin, out var coins),
+                Kit.Cost(Art.Gem, out var gems),
                 UnitWidgets.Duration(out var time)).Wide(220));
         var progress = Kit.Meter(Kit.Label(Theme.Body).As(out var state), Kit.Bar(Theme.Ready).As(out var bar))
             .Anchor(Corner.Center).SpanWidth();
@@ -101,9 +101,8 @@ static class OwnedUnitsPanel
                     .Pad(28).Grow().Anchor(Corner.Center).SpanWidth()),
             Kit.Choices(Kit.Button("Cancel").As(out var cancel), Kit.DangerButton("Sell").As(out var sell)));
         var panel = new UnitSellPanel { display = display, value = value };
-        cancel.OnClick(panel.OnCancelButtonTapped);
         sell.OnClick(panel.OnSellButtonTapped);
-        return dialog.OnBack(panel.OnCancelButtonTapped).With(display).Attach(panel);
+        return dialog.ClosedBy(cancel, panel.OnCancelButtonTapped).With(display).Attach(panel);
     }
 
     static Stack Value(out SellValueView value)
@@ -111,7 +110,7 @@ static class OwnedUnitsPanel
         var row = Kit.Row(
             UnitWidgets.Parts(out var parts, PartSize),
             Kit.Spacer(),
-            Kit.Column(14, UnitWidgets.Cost(Art.Coin, out var coins), UnitWidgets.Cost(Art.Gem, out var gems)).Wide(220));
+            Kit.Column(14, Kit.Cost(Art.Coin, out var coins), Kit.Cost(Art.Gem, out var gems)).Wide(220));
         value = new SellValueView { coinsLabel = coins, gemsLabel = gems, partViews = parts };
         return row;
     }

@@ -16,8 +16,8 @@ static class UnitDialogs
                     32,
                     Kit.Label(Theme.Heading).Wrapped().Centered().As(out var line),
                     Parts(out var parts, counted: false)).Grow().Anchor(Corner.Center).SpanWidth()),
-            Kit.PrimaryButton("OK").Wide(320).As(out var ok));
-        dialog.ShowStarted += portrait.Pop;
+            Kit.DismissButton("OK").As(out var ok));
+        dialog.ShowStarted += () => portrait.Pop();
         var panel = new AssembleUnitStartPanelBehaviour
         {
             title = title,
@@ -26,7 +26,7 @@ static class UnitDialogs
             rankStars = stars,
             partViews = parts,
         };
-        return Closing(dialog, ok, panel.ClaimButtonTapped).Attach(panel);
+        return dialog.ClosedBy(ok, panel.ClaimButtonTapped).Attach(panel);
     }
 
     public static AssembleUnitResultPanelBehaviour TaskComplete()
@@ -37,13 +37,12 @@ static class UnitDialogs
             1100,
             panel.title,
             Kit.Row(48, UnitWidgets.Showcase(panel, 400).As(out var showcase), UnitWidgets.Stats(panel, 28).Grow()),
-            Kit.PrimaryButton("Claim").Wide(320).As(out var claim));
+            Kit.DismissButton("Claim").As(out var claim));
         (panel.oldMassBar, panel.oldSpeedBar, panel.oldMiningBar) =
             (Before(panel.massBar!), Before(panel.speedBar!), Before(panel.miningBar!));
-        dialog.Body!.Add(Kit.Confetti().As(out var confetti));
-        dialog.ShowStarted += confetti.Emitter.Play;
-        dialog.ShowStarted += showcase.Pop;
-        return Closing(dialog, claim, panel.ClaimButtonTapped).Attach(panel);
+        dialog.ShowStarted += dialog.AddConfetti().Play;
+        dialog.ShowStarted += () => showcase.Pop();
+        return dialog.ClosedBy(claim, panel.ClaimButtonTapped).Attach(panel);
     }
 
     public static DisassembleUnitResultPanelBehaviour Disassembled()
@@ -52,21 +51,17 @@ static class UnitDialogs
             "UnitDisassembled",
             760,
             Kit.DialogTitle("Unit Disassembled"),
-            Kit.Row(
-                56,
-                Kit.Amount(Kit.Icon(Art.Coin, 52), Kit.Label(Theme.Title).As(out var coins)).As(out var coinAmount),
-                Kit.Amount(Kit.Icon(Art.Gem, 52), Kit.Label(Theme.Title).As(out var gems)).As(out var gemAmount))
-                .Anchor(Corner.Center),
+            Kit.Earnings(out var coins, out var gems).As(out var earnings),
             Parts(out var parts, counted: true),
-            Kit.PrimaryButton("Claim").Wide(320).As(out var claim));
+            Kit.DismissButton("Claim").As(out var claim));
         var panel = new DisassembleUnitResultPanelBehaviour
         {
             earnedCoins = coins,
             earnedGems = gems,
-            animatedElements = [coinAmount, gemAmount],
+            animatedElements = [.. earnings.Children.Cast<Element>()],
             partViews = parts,
         };
-        return Closing(dialog, claim, panel.ClaimButtonTapped).Attach(panel);
+        return dialog.ClosedBy(claim, panel.ClaimButtonTapped).Attach(panel);
     }
 
     public static LvUpPanelBehaviour LevelUp()
@@ -86,7 +81,7 @@ static class UnitDialogs
                     UnitWidgets.Meter("Mass", Theme.Ready, out var mass),
                     UnitWidgets.Meter("Speed", Theme.Ready, out var speed),
                     UnitWidgets.Meter("Mining", Theme.Ready, out var mining)).Grow()),
-            Kit.PrimaryButton("Close").Wide(320).As(out var close));
+            Kit.DismissButton("Close").As(out var close));
         var panel = new LvUpPanelBehaviour
         {
             unitNameText = name,
@@ -100,7 +95,7 @@ static class UnitDialogs
             newSpeedBar = speed,
             newMiningBar = mining,
         };
-        return Closing(dialog, close, panel.OnCloseButtonClicked).Attach(panel);
+        return dialog.ClosedBy(close, panel.OnCloseButtonClicked).Attach(panel);
     }
 
     static Stack Parts(out UIPartView[] views, bool counted) => UnitWidgets.Parts(out views, 124, counted).Anchor(Corner.Center);
@@ -111,11 +106,5 @@ static class UnitDialogs
         bar.Fill.Color = Theme.Ready;
         bar.Add(new Bar(Theme.TrackShape with { Fill = Color.Clear }, Theme.Own).As(out var before));
         return before;
-    }
-
-    static AnimatedElement Closing(AnimatedElement dialog, Button button, Action close)
-    {
-        button.OnClick(close);
-        return dialog.OnBack(close);
     }
 }

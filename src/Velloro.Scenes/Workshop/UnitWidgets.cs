@@ -49,11 +49,8 @@ static class UnitWidgets
         return Kit.Row(views.Select(view => view.Owner));
     }
 
-    public static Stack Cost(Sprite currency, out Label amount) =>
-        Kit.Amount(Kit.Icon(currency, 42), amount = Kit.Label(Theme.Number));
-
     public static Stack Duration(out Label time) =>
-        Kit.Amount(Kit.Icon(Art.Icon("clock"), 34).Tinted(Theme.Muted).Margin(4), time = Kit.Label(Theme.Number));
+        Kit.Amount(Kit.Icon(Art.Icon("clock"), 34).Tinted(Theme.Muted).Margin(5), time = Kit.Label(Theme.Number));
 
     static Stack Meter(string caption, Color color, out Bar bar, out Label label) =>
         Kit.Meter(label = Kit.Label(Theme.Small, caption), bar = Kit.Bar(color));
@@ -63,12 +60,9 @@ static class UnitWidgets
         Kit.Label(Theme.SmallBold).Centered().Anchor(Corner.Bottom).Margin(8, 0, 8, 40).As(out var name),
         Kit.Label(Theme.Small).Tinted(Theme.Muted).Anchor(Corner.BottomLeft, 16, 10).As(out var level),
         Kit.Stars(out var stars, 22).Anchor(Corner.BottomRight, 14, 14),
-        EquippedMark().Anchor(Corner.TopRight, 12, 12).As(out var equipped),
-        Kit.Frame(Color.Clear).As(out var frame))
-        .Attach(new UnitCell
+        EquippedMark().Anchor(Corner.TopRight, 12, 12).As(out var equipped))
+        .AsCell(new UnitCell
         {
-            cellContainer = frame,
-            restColor = Color.Clear,
             portraitImage = portrait,
             equipedImage = equipped,
             nameText = name,

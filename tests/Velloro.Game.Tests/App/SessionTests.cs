@@ -140,6 +140,7 @@ public class SessionTests
         {
             game.EnterMenuAsVeteran();
             ExpectStore(game);
+            Assert.Equal(["Open the store"], game.Buttons.Select(button => button.Name));
         });
         device.Close();
 

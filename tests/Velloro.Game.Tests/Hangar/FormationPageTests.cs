@@ -32,9 +32,7 @@ public class FormationPageTests
         game.Click("Wall");
         game.WaitUntil(() => game.CanClick("Buy"));
         Assert.True(game.Sees("+10%"));
-        var buy = Driver.PixelOf(game.Find<FormationReactor>().purchaseFormationButton);
-        game.ClickAt(buy);
-        game.ClickAt(buy);
+        game.DoubleClick("Buy");
         game.Wait(1);
         Assert.Equal((600, "Wall", false), (Database.Instance.Coins, Equipped, game.CanClick("Equip")));
 

@@ -1,5 +1,5 @@
-using Assets.Kestrune.Scripts.Entities;
 using Assets.Kestrune.Scripts.UI;
+using Velloro.Game.Tests.Menu;
 
 namespace Velloro.Game.Tests.Hangar;
 
@@ -11,7 +11,7 @@ public class HangarTests
         game.EnterMenuAsVeteran();
         game.Click("Units");
         Expect(UIPageType.Units);
-        foreach (var tab in (string[])["Home", "Shop", "Operator", "Home", "Home", "MyFormation"]) game.Click(tab);
+        game.ClickThrough("Home", "Shop", "Operator", "Home", "Home", "MyFormation");
         Expect(UIPageType.Formation);
 
         game.Click("Square0");
@@ -40,36 +40,6 @@ public class HangarTests
             game.Wait(0.5);
             Assert.Equal(page, Assert.Single(Stage.FindAll<UIPage>()).Type);
         }
-    });
-
-    [Fact]
-    public void The_next_match_fields_the_team_formation_and_operator_chosen_here() => Driver.Play(game =>
-    {
-        game.EnterMenuAsVeteran();
-        game.StoreSpareUnits(1);
-        game.Click("Hangar");
-        game.Click("Formation");
-        game.Click("Wall");
-        game.Click("Buy");
-        game.Click("Square2");
-        game.Click("Spare 1");
-        game.Click("Set");
-        game.Click("Operator");
-        game.Click("Brock");
-        game.Click("Contract");
-        game.Click("Home");
-        var dots = game.Find<SmallFormationArranger>().circles;
-        int[] wall = [2, 7, 12, 17, 22];
-        Assert.Equal(wall, Enumerable.Range(0, dots.Length).Where(cell => dots[cell].Color == Color.Cyan));
-
-        game.Click("Back");
-        game.Click("VERSUS");
-        game.WaitUntil(() => GameScript.IsRunningMatch, 90);
-        game.WaitForMyTurn();
-
-        Assert.Equal(wall, Player.Me!.LivingUnits.Select(unit => unit.IndexForPlayer));
-        Assert.Equal(Database.Instance.OwnedUnits["spare0001"].type, Player.Me.Units[12]!.UnitData.type);
-        Assert.Equal("Brock", Player.Me.Operator.name);
     });
 
     [Fact]

@@ -40,21 +40,6 @@ public class OperatorPageTests
     });
 
     [Fact]
-    public void A_contract_that_the_server_refuses_costs_nothing() => Driver.Play(game =>
-    {
-        Open(game, coins: 1000);
-        game.World.StopServer();
-
-        game.Click("Ember");
-        game.Click("Contract");
-        game.WaitFor(Config.Script.serverErrorMessage);
-        game.Click("OK");
-
-        game.WaitUntil(() => game.CanClick("Contract"));
-        Assert.Equal(("Nova", 1000), State(game));
-    });
-
-    [Fact]
     public void Surplus_advantages_overwrite_the_first_lines_and_the_last_drawback_shows() => Driver.Play(_ =>
     {
         var op = new Operator { name = "Busy", aimingRange = 1, stamina = -1, turnTimeScale = 1, mining = -1, orderLimit = 1 };

@@ -1,5 +1,6 @@
 using Assets.Kestrune.Scripts.UI;
 using Velloro.Game.Tests.Backend;
+using Velloro.Game.Tests.Menu;
 using static Assets.Kestrune.Scripts.Data.ExpeditionCompleteState;
 using static Velloro.Game.Tests.Backend.Economy;
 using static Velloro.Game.Tests.Loot.Winnings;
@@ -82,6 +83,16 @@ public sealed class ClaimTests
     });
 
     [Fact]
+    public void A_claim_that_opens_over_a_question_can_still_ask_its_own() => WithFullSlots(game =>
+    {
+        game.ComeHome(Success, 0, 1000, Box.rank);
+        game.Await(Stage.Load(SceneNames.MainMenuScene));
+        var earlier = Store.OfferExtraTaskSlot();
+        Claim(game, "Purchase");
+        Assert.Equal((DialogResult.Cancel, 4), (game.Await(earlier), Db.UsingTaskSlots));
+    });
+
+    [Fact]
     public void A_refused_claim_changes_nothing_and_is_offered_again() => WithFullSlots(game =>
     {
         game.ComeHome(Success, 100, 0, Box.rank);
@@ -127,8 +138,7 @@ public sealed class ClaimTests
 
     static void Claim(Driver game, params string[] answers)
     {
-        game.Click("Claim");
-        foreach (var answer in answers) game.Click(answer);
+        game.ClickThrough(["Claim", .. answers]);
         game.WaitUntil(() => Expedition.Instance.StraightWinCount == 0);
     }
 }

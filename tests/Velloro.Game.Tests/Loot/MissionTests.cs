@@ -1,4 +1,5 @@
 using Assets.Kestrune.Scripts.UI;
+using Velloro.Game.Tests.Menu;
 using static Velloro.Game.Tests.Backend.Economy;
 using static Velloro.Game.Tests.Loot.Winnings;
 

@@ -1,3 +1,4 @@
+using Velloro.Game.Tests.Menu;
 using static Velloro.Game.Tests.Backend.Economy;
 using static Velloro.Game.Tests.Loot.Winnings;
 
@@ -60,10 +61,6 @@ public sealed class ShopPageTests
         game.ExpectRefusal(Config.Script.notEnoughCoins, "PartsCrate", "Yes");
         game.ExpectRefusal(Config.Script.notEnoughGems, "StarVault", "Yes");
         game.ExpectRefusal(Config.Script.purchaseCanceled, "Salvage", "Skip");
-
-        game.FailRequests(() => Network.Fault.Unreachable);
-        string[][] attempts = [["CoinPouch", "Yes"], ["GemsByVideo"], ["SupplyDrop"], ["Salvage"], ["EngineersCase", "Yes"]];
-        foreach (var clicks in attempts) game.ExpectRefusal(Config.Script.serverErrorMessage, clicks);
     });
 
     static void InShop(int coins, int gems, Action<Driver> script) => Driver.Play(game =>

@@ -24,16 +24,4 @@ static class Winnings
         Assert.Equal(Parts - parts, dialog.partsPanel.FindAll<UIPartView>().Sum(view => int.Parse(view.label!.Text)));
         game.WaitUntil(() => !dialog.Owner.Active);
     }
-
-    /// <summary>The clicks must end in a notice with this text, with nothing changed and no wait overlay left.</summary>
-    public static void ExpectRefusal(this Driver game, string notice, params string[] clicks)
-    {
-        var before = LocalCopy();
-        foreach (var button in clicks) game.Click(button);
-        game.WaitFor(notice);
-        game.Click("OK");
-        game.Wait(0.5);
-        Assert.DoesNotContain(Stage.FindAll<AnimatedElement>(), overlay => overlay.Name == "WaitIndicator");
-        Assert.Equal(before, LocalCopy());
-    }
 }

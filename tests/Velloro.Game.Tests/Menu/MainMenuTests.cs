@@ -84,8 +84,7 @@ public class MainMenuTests
         device.Run(game =>
         {
             game.EnterMenuAsVeteran();
-            foreach (var button in (string[])["Settings", "Music", "Sound effects", "Battery saver", "Credits"])
-                game.Click(button);
+            game.ClickThrough("Settings", "Music", "Sound effects", "Battery saver", "Credits");
             Assert.True(SoundManager.Instance is { MuteBGM: true, MuteFx: true });
             Assert.EndsWith("/pages/credits", Assert.Single(game.Host.OpenedUrls));
         });

@@ -28,6 +28,18 @@ public class PromptTests
     });
 
     [Fact]
+    public void A_double_click_neither_closes_nor_answers_the_dialog_that_it_opens() => Driver.Play(game =>
+    {
+        game.EnterMenuAsVeteran();
+        game.DoubleClick("Settings");
+        game.Wait(0.5);
+        game.Click("Log out");
+        game.ClickAt(Driver.PixelOf(game.Find<Button>(button => button.Name == NotificationNames.YesButton)));
+        game.Wait(2);
+        Assert.True(AccountManager.IsLoggedIn && game.CanClick("Cancel"));
+    });
+
+    [Fact]
     public void Stacked_dialogs_count_as_one_overlay_and_a_reward_shows_only_its_own_parts() => Driver.Play(game =>
     {
         game.EnterMenuAsVeteran();

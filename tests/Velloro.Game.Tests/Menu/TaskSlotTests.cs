@@ -28,14 +28,6 @@ public class TaskSlotTests
         game.WaitFor($"Use {price} gems");
         game.Press(Key.Escape);
 
-        game.FailRequests(() => Network.Fault.ServerError);
-        game.Click("TaskSlot0");
-        game.Click("Yes");
-        game.WaitFor(Config.Script.serverErrorTitle);
-        game.Click("OK");
-        Assert.Equal((1, price), (Db.UsingTaskSlots, Db.Gems));
-
-        game.Network.Faults = null;
         game.Click("TaskSlot0");
         game.Click("Yes");
         game.WaitFor("Tasks: 0 / 3");

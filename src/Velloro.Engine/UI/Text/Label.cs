@@ -29,6 +29,9 @@ public sealed class Label : Graphic
     public TextAlign Align { get; set => Reshape(ref field, value); }
     public bool Wraps { get; set => Reshape(ref field, value); }
 
+    /// <summary>The colour that it has unless it is tinted.</summary>
+    public Color StyleColor => style.Color;
+
     public Label Centered() => Aligned(TextAlign.Center);
 
     public Label Aligned(TextAlign align)

@@ -11,6 +11,7 @@ public sealed class SceneNames
     public string resultScene = "ResultScene";
     public string loginScene = "LoginScene";
     public string shopScene = "ShopScene";
+    public string outdatedScene = "OutdatedScene";
 
     public static SceneNames instance => Config.Instance.sceneNames;
 
@@ -22,6 +23,7 @@ public sealed class SceneNames
     public static string ResultScene => instance.resultScene;
     public static string LoginScene => instance.loginScene;
     public static string ShopScene => instance.shopScene;
+    public static string OutdatedScene => instance.outdatedScene;
 
     public static string GetRandomStageName() => GameScenes[Rng.Range(0, GameScenes.Length)];
 }

@@ -17,6 +17,9 @@ public abstract class MyTask : NullAsBool, IjsonSerializable
     public TimeSpan LeftTime => EndAt.LeftTime();
 
     public bool IsFinished => EndAt.IsExpired();
+    /// <summary>0 at the start and 1 at the end.</summary>
+    public float Progress => 1 - (float)(LeftTime / Duration);
+
     public int RequiredGemsToBoost => Config.Resources.GetRequredGemsForBoost(LeftTime);
 
     public abstract TaskType Type { get; }

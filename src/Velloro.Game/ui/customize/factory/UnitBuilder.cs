@@ -3,8 +3,6 @@ namespace Assets.Kestrune.Scripts.UI;
 /// <summary>The factory's preview of a build: the type chosen in one list, with the optional parts chosen in the other.</summary>
 public sealed class UnitBuilder : ScrollViewReactor
 {
-    const string FailureTitle = "Can't Build Unit";
-
     public required UIUnitView modelView;
     public required Label modelNameLabel;
     public required Button upRankButton, downRankButton, buildButton;
@@ -23,7 +21,6 @@ public sealed class UnitBuilder : ScrollViewReactor
     UnitTypeGroup? unitTypeGroup;
     int currentSelectedVariant;
     (float Low, float High) massRange, speedRange, miningRange;
-    Color costDefaultColor;
 
     public event Action? BuildStarted;
 
@@ -65,7 +62,7 @@ public sealed class UnitBuilder : ScrollViewReactor
         }
         catch (PurchaseException<UnitType> failure)
         {
-            ShowFailure(failure);
+            failure.ShowWorkshopNotice();
         }
     }
 
@@ -83,16 +80,8 @@ public sealed class UnitBuilder : ScrollViewReactor
         else ShowBuild(type, [.. secondaryParts.OfType<Part>()]);
     }
 
-    /// <summary>Says why a build or an upgrade did not start.</summary>
-    public static void ShowFailure(OperationException<PurchaseExceptionCause> failure) => failure.ShowNotice(
-        (PurchaseExceptionCause.NotEnoughCoins, FailureTitle, Config.Script.notEnoughCoins),
-        (PurchaseExceptionCause.NotEnoughGems, FailureTitle, Config.Script.notEnoughGems),
-        (PurchaseExceptionCause.NotEnoughParts, FailureTitle, Config.Script.notEnoughParts),
-        (PurchaseExceptionCause.NotEnoughCapacity, FailureTitle, Config.Script.taskSlotIsFull));
-
     protected override void OnCreated()
     {
-        costDefaultColor = coinCostLabel.Color;
         buildButton.Clicked += Build;
         upRankButton.Clicked += UpRank;
         downRankButton.Clicked += DownRank;
@@ -148,7 +137,7 @@ public sealed class UnitBuilder : ScrollViewReactor
     void ShowNoBuild()
     {
         IsBuildable = false;
-        coinCostLabel.Color = gemCostLabel.Color = costDefaultColor;
+        (coinCostLabel.Color, gemCostLabel.Color) = (coinCostLabel.StyleColor, gemCostLabel.StyleColor);
         timeCostLabel.Text = "";
         massRange = speedRange = miningRange = default;
         foreach (var slot in primaryPartSlots.Concat(secondaryPartSlots)) slot.Clear();
@@ -167,8 +156,8 @@ public sealed class UnitBuilder : ScrollViewReactor
 
         var coins = Price(type.priceCoins, extras.Sum(part => part.coinCostWeight), rules.CoinPartsPanelty(extras.Length));
         var gems = Price(type.priceGems, extras.Sum(part => part.gemCostWeight), rules.GemPartsPanelty(extras.Length));
-        coinCostLabel.ShowPrice(coins, database.Coins, costDefaultColor);
-        gemCostLabel.ShowPrice(gems, database.Gems, costDefaultColor);
+        coinCostLabel.ShowPrice(coins, database.Coins);
+        gemCostLabel.ShowPrice(gems, database.Gems);
         timeCostLabel.Text = type.CalculateAssembleTime(extras).ToDuration(useDays: true);
         IsBuildable = database.Coins >= coins && database.Gems >= gems
             && partUsage.All(usage => database.CountOf(usage.Key) >= usage.Value);

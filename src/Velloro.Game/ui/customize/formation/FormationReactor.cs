@@ -37,7 +37,7 @@ public sealed class FormationReactor : ScrollViewReactor
 
         previewFormationView.Set(formation, Controller.teamUnits);
         (purchasePanel.Active, formationSetPanel.Active) = (!formation.IsPurchased(), formation.IsPurchased());
-        priceCoinLabel.Text = $"{formation.priceCoins:N0}";
+        priceCoinLabel.ShowPrice(formation.priceCoins, Database.Instance.Coins);
         purchaseFormationButton.Interactable = Database.Instance.Coins >= formation.priceCoins;
         formationPreviewPanel.Show();
     }
@@ -61,6 +61,10 @@ public sealed class FormationReactor : ScrollViewReactor
         SoundManager.Instance.PlayFx(Config.AudioClips.cancel1, 0.5f, false);
         UpdateCurrentFormationView();
     }
+
+    public void ShowUnitPanel() => FadeUnitPanel(show: true);
+
+    public void HideUnitPanel() => FadeUnitPanel(show: false);
 
     public void FocusUnit(Unit? unit, FormationUnitReactor sender)
     {
@@ -111,8 +115,14 @@ public sealed class FormationReactor : ScrollViewReactor
 
         // Esc gives up the square before it leaves the page.
         ((Element)Owner).Back = square is null ? null : CancelFormationSelecting;
+        if (square is null) HideUnitPanel();
+        else ShowUnitPanel();
+    }
+
+    void FadeUnitPanel(bool show)
+    {
         StopRoutines();
-        StartRoutine(UnitPanelAnim(show: square is not null));
+        StartRoutine(UnitPanelAnim(show));
     }
 
     void UpdateSquares() => currentFormationView.UpdateSquare(SelectedSquareUnit, selectedSquare is null ? null : selectedUnit);

@@ -16,5 +16,10 @@ public sealed class FormationUnitReactor : UnitReactor
 
     public void UpdateButton() => setButton.Interactable = SelectedUnit?.Equals(formationReactor.SelectedSquareUnit) == false;
 
-    protected override void OnCreated() => setButton.Clicked += formationReactor.SetUnitButtonClicked;
+    public void OnSetButtonPressed()
+    {
+        if (SelectedUnit is not null) formationReactor.SetUnitButtonClicked();
+    }
+
+    protected override void OnCreated() => setButton.Clicked += OnSetButtonPressed;
 }

@@ -12,9 +12,14 @@ public sealed class FormationUnitSquare : Behaviour
 
     public void Set(Unit? unit, int index)
     {
-        if (Unit is not null && !Unit.Equals(unit))
-            Tween.Value(unitImage, 0.4f, 1, 0.35f, scale => unitImage.Scale = new(scale), Ease.OutBack);
-        (Unit, Index) = (unit, index);
+        Index = index;
+        Set(unit);
+    }
+
+    public void Set(Unit? unit)
+    {
+        if (Unit is not null && !Unit.Equals(unit)) unitImage.Pop();
+        Unit = unit;
         unitImage.Sprite = unit?.unitType.Portrait;
         rankStars.ShowUnitRank(unit?.unitType.rank ?? 0);
     }

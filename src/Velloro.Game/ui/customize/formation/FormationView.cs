@@ -16,12 +16,18 @@ public sealed class FormationView : Behaviour
     public void Set(FormationType formation, Unit?[] teamUnits)
     {
         nameLabel.Text = formation.nickname;
+        Set(teamUnits);
         foreach (var (slot, place) in formation.cells.OrderBy(place => place.Index).Index())
         {
-            squares[slot].Set(teamUnits[slot], slot);
             squares[slot].ShowBuff(place.buff, place.amount);
             ((Element)squares[slot].Owner).MoveTo(circles[place.Index].Offset, SlideSeconds, Ease.OutCubic);
         }
+    }
+
+    /// <summary>Fills the squares where they stand.</summary>
+    public void Set(Unit?[] teamUnits)
+    {
+        foreach (var (slot, square) in squares.Index()) square.Set(teamUnits[slot], slot);
     }
 
     /// <param name="trackingUnit">The unit that would take the selected one's place.</param>

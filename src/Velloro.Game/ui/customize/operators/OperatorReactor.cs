@@ -23,7 +23,7 @@ public sealed class OperatorReactor : ScrollViewReactor
     {
         selectedOperator = ((OperatorCell)cell).Operator!;
         UpdateUI();
-        Tween.Value(faceEmotic, 0.85f, 1, 0.3f, scale => faceEmotic.Scale = new(scale), Ease.OutBack);
+        faceEmotic.Pop(0.85f, 0.3f);
     }
 
     public async void OnPurchaseButtonClicked()
@@ -85,9 +85,9 @@ public sealed class OperatorReactor : ScrollViewReactor
         foreach (var (view, trait) in pros.Append(cons).Zip(traits)) view.Set(trait);
         neutralNote.Active = traits.All(trait => trait is null);
         timeLabel.Text = TermOf(selectedOperator.maxDuration);
-        priceLabel.Text = $"{selectedOperator.priceCoins:N0}";
 
         var hired = selectedOperator == Current;
+        priceLabel.ShowPrice(selectedOperator.priceCoins, hired ? int.MaxValue : Database.Instance.Coins);
         setButton.Interactable = !hired && CanAfford;
         setButton.Text = hired ? Config.Script.purchasedButtonText : Config.Script.purchaseButtonText;
     }

@@ -8,29 +8,16 @@ public sealed class CustomizeShopPage : UIPage
     static MainMenuScript Hub => MainMenuScript.Instance;
     static TextScripts Texts => Config.Script;
 
-    public async void OnShopPurchase(ShopPurchaseItem item)
+    public void OnShopPurchase(ShopPurchaseItem item)
     {
         DBG.Log($"{item.productType} {item.productAmount}");
-        var agreed = item.priceType switch
+        var purchase = item.priceType switch
         {
-            ResourceType.Gems or ResourceType.Coins => DialogResult.Yes == await Hub.ShowYesNoPrompt(
-                item.image, Texts.PurchaseTitle(item), Texts.PurchaseMessage(item), item.priceType, item.price),
-            ResourceType.Advertisement => await ADManager.ShowRewardAD(),
+            ResourceType.Gems or ResourceType.Coins => PurchaseWithInGameResource(item),
+            ResourceType.Advertisement => PurchaseWithAdvertisement(item),
             _ => throw new NotImplementedException($"Purchase with {item.priceType} is not implemented"),
         };
-        if (!agreed) return;
-
-        try
-        {
-            await Database.Instance.Purchase(item).BehindWaitIndicator();
-            if (item.productType is not (ResourceType.Gems or ResourceType.Coins)) return;
-            await Hub.ShowResourcePurchaseResult(
-                item.image, Texts.PurchaseSuccessTitle(item), Texts.ok, item.productType, item.productAmount);
-        }
-        catch (PurchaseException<ShopPurchaseItem> failure)
-        {
-            ShowFailure(failure, Texts.PurchaseErrorTitle(item));
-        }
+        purchase.Forget();
     }
 
     public async void OnShopPurchase(SurprisePack pack)
@@ -51,12 +38,34 @@ public sealed class CustomizeShopPage : UIPage
         }
         catch (PurchaseException<SurprisePack> failure)
         {
-            ShowFailure(failure, Texts.PurchaseErrorTitle(pack));
+            failure.ShowShopNotice(Texts.PurchaseErrorTitle(pack));
         }
     }
 
-    static void ShowFailure<T>(PurchaseException<T> failure, string title) => failure.ShowNotice(
-        (PurchaseExceptionCause.NotEnoughCoins, title, Texts.notEnoughCoins),
-        (PurchaseExceptionCause.NotEnoughGems, title, Texts.notEnoughGems),
-        (PurchaseExceptionCause.Canceled, title, Texts.purchaseCanceled));
+    static async Task PurchaseWithInGameResource(ShopPurchaseItem item)
+    {
+        var answer = await Hub.ShowYesNoPrompt(
+            item.image, Texts.PurchaseTitle(item), Texts.PurchaseMessage(item), item.priceType, item.price);
+        if (answer == DialogResult.Yes) await Purchase(item);
+    }
+
+    static async Task PurchaseWithAdvertisement(ShopPurchaseItem item)
+    {
+        if (await ADManager.ShowRewardAD()) await Purchase(item);
+    }
+
+    static async Task Purchase(ShopPurchaseItem item)
+    {
+        try
+        {
+            await Database.Instance.Purchase(item).BehindWaitIndicator();
+            if (item.productType is not (ResourceType.Gems or ResourceType.Coins)) return;
+            await Hub.ShowResourcePurchaseResult(
+                item.image, Texts.PurchaseSuccessTitle(item), Texts.ok, item.productType, item.productAmount);
+        }
+        catch (PurchaseException<ShopPurchaseItem> failure)
+        {
+            failure.ShowShopNotice(Texts.PurchaseErrorTitle(item));
+        }
+    }
 }

@@ -31,7 +31,7 @@ public sealed class UnitManagementUnitReactor : UnitReactor
         }
         catch (SellException<Unit> failure)
         {
-            UnitSellPanel.ShowFailure(failure);
+            failure.ShowSaleNotice();
         }
     }
 

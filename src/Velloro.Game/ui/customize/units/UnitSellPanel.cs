@@ -33,18 +33,8 @@ public sealed class UnitSellPanel : Behaviour
         }
         catch (SellException<Unit> failure)
         {
-            ShowFailure(failure);
+            failure.ShowSaleNotice();
         }
         element.Hide();
-    }
-
-    /// <summary>Says why a unit was not broken up.</summary>
-    public static void ShowFailure(SellException<Unit> failure)
-    {
-        var texts = Config.Script;
-        failure.ShowNotice(
-            (SellExceptionCause.CurrentUsing, texts.disassembleErrorTitle, texts.disassembleErrorCurrentUsingMessage),
-            (SellExceptionCause.NotAllowed, texts.disassembleErrorTitle, texts.disassembleErrorNotAllowedMessage),
-            (SellExceptionCause.NotOwned, texts.disassembleErrorTitle, texts.disassembleErrorNotOwendMessage));
     }
 }

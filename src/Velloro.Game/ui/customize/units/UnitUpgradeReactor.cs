@@ -15,8 +15,6 @@ public sealed class UnitUpgradeReactor : UnitReactor
     public required Label progressLabel;
     public required Bar progressBar;
 
-    Color labelColor;
-
     public override void Set(Cell cell)
     {
         base.Set(cell);
@@ -55,11 +53,11 @@ public sealed class UnitUpgradeReactor : UnitReactor
         }
         catch (TaskException<MyTask> failure)
         {
-            TaskCellArranger.ShowFailure(failure);
+            failure.ShowTaskNotice();
         }
         catch (PurchaseException<Unit> failure)
         {
-            UnitBuilder.ShowFailure(failure);
+            failure.ShowWorkshopNotice();
         }
     }
 
@@ -68,18 +66,14 @@ public sealed class UnitUpgradeReactor : UnitReactor
         if (SelectedUnit is { } unit) sellPanel.Show(unit);
     }
 
-    protected override void OnCreated()
-    {
-        labelColor = coinLabel.Color;
-        SetUpgradeButtonEnable(false, "");
-    }
+    protected override void OnCreated() => SetUpgradeButtonEnable(false, "");
 
     void ShowCosts(Unit unit)
     {
         var (database, rules, parts) = (Database.Instance, Config.Unit, unit.unitType.primaryParts);
         var (coins, gems) = (rules.GetCoinPriceForUpgrade(unit), rules.GetGemPriceForUpgrade(unit));
-        coinLabel.ShowPrice(coins, database.Coins, labelColor);
-        gemLabel.ShowPrice(gems, database.Gems, labelColor);
+        coinLabel.ShowPrice(coins, database.Coins);
+        gemLabel.ShowPrice(gems, database.Gems);
         timeLabel.Text = rules.GetUpgradeDuration(unit).ToDuration(useDays: false);
 
         var required = rules.GetPartRequiredForUpgrade(unit);
@@ -99,7 +93,7 @@ public sealed class UnitUpgradeReactor : UnitReactor
         while (!task.IsFinished)
         {
             SetUpgradeButtonEnable(false, task.LeftTime.ToHMS());
-            progressBar.Value = 1 - (float)(task.LeftTime / task.Duration);
+            progressBar.Value = task.Progress;
             yield return Wait.forASecond;
         }
         SetUpgradeButtonEnable(true, Config.Script.complete);

@@ -100,6 +100,6 @@ public sealed class ExpeditionResultPanelBehaviour : Behaviour
         if (option == BoxOpenOption.InstantOpenWithAD)
             failure.ShowNotice((PurchaseExceptionCause.NotReady, texts.advertisementLong, texts.adNotComplete));
         else
-            Store.ShowFailure(failure);
+            failure.ShowTaskSlotNotice();
     }
 }

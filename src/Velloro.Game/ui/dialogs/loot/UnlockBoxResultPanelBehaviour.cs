@@ -96,18 +96,7 @@ public sealed class UnlockBoxResultPanelBehaviour : Behaviour
         (boxPivot.LocalScale, cameraPivot.LocalPosition) = (Vector3.One, Vector3.Zero);
     }
 
-    IEnumerator<Until?> Animation(Element target, float delay)
-    {
-        yield return Until.Seconds(delay);
-
-        // Up to the bounce and back down to full size, at one speed.
-        for (var travelled = 0f; travelled < 2 * animationBounce - 1; travelled += animationSpeed * Time.Delta)
-        {
-            target.Scale = new(animationBounce - Math.Abs(animationBounce - travelled));
-            yield return null;
-        }
-        target.Scale = Vector2.One;
-    }
+    IEnumerator<Until?> Animation(Element target, float delay) => target.PopIn(delay, animationSpeed, animationBounce);
 
     IEnumerator<Until?> PartsPanelAnimation(float delay)
     {

@@ -9,13 +9,11 @@ public abstract class AwaitedDialog : Behaviour
 
     protected Task<DialogResult> Ask()
     {
+        // An expedition's claim can open over a question. Its own question replaces that one, and has to come to the top.
+        element.Hide(instant: true);
+        Answer(DialogResult.Cancel);
         var answer = tcs = new();
         element.Show();
-
-        // The second half of a double click must not answer a question that has only just appeared under the pointer.
-        var body = element.Body ?? element;
-        body.AcceptsInput = false;
-        After(element.Duration, () => body.AcceptsInput = true);
         return answer.Task;
     }
 

@@ -44,20 +44,5 @@ public sealed class DisassembleUnitResultPanelBehaviour : Behaviour
         element.Hide();
     }
 
-    IEnumerator<Until?> Animation(Element target, float delay)
-    {
-        target.Scale = Vector2.Zero;
-        yield return Until.Seconds(delay);
-        while (target.Scale.X < animationBounce)
-        {
-            target.Scale += new Vector2(animationSpeed * Time.Delta);
-            yield return null;
-        }
-        while (target.Scale.X > 1)
-        {
-            target.Scale -= new Vector2(animationSpeed * Time.Delta);
-            yield return null;
-        }
-        target.Scale = Vector2.One;
-    }
+    IEnumerator<Until?> Animation(Element target, float delay) => target.PopIn(delay, animationSpeed, animationBounce);
 }

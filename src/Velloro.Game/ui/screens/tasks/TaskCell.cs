@@ -59,7 +59,7 @@ public sealed class TaskCell : Behaviour
         {
             var price = task.RequiredGemsToBoost;
             (timeLabel.Text, gemsLabel.Text) = (task.LeftTime.ToCountdown(), price.ToString());
-            progress.Value = 1 - (float)(task.LeftTime / task.Duration);
+            progress.Value = task.Progress;
             button.Interactable = Database.Instance.Gems >= price;
             gemsLabel.Color = button.Interactable ? gemsColor : new(1, 0, 0);
             yield return null;

@@ -45,18 +45,8 @@ public sealed class TaskCellArranger : DataBoundBehaviour
         }
         catch (TaskException<MyTask> failure)
         {
-            ShowFailure(failure);
+            failure.ShowTaskNotice();
         }
-    }
-
-    /// <summary>Says why a task could not be completed.</summary>
-    public static void ShowFailure(TaskException<MyTask> failure)
-    {
-        var texts = Config.Script;
-        failure.ShowNotice(
-            (TaskExceptionCause.NotEnoughGems, texts.taskFinishFailureTitle, texts.notEnoughGems),
-            (TaskExceptionCause.AlreadyFinished, texts.taskFinishFailureTitle, texts.taskAlreadyFinished),
-            (TaskExceptionCause.NotYetFinished, texts.taskFinishFailureTitle, texts.taskNotYetFinished));
     }
 
     protected override void Redraw() => ReloadTasks();

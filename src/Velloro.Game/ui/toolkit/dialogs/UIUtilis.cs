@@ -39,7 +39,7 @@ public static class UIUtilis
     public static void ShowServerError(Action? hidden = null) =>
         ShowNotification(Config.Script.serverErrorTitle, Config.Script.serverErrorMessage, hidden);
 
-    /// <summary>Completes when the notice has hidden. Callers show one at a time; a second is reported, then waits its turn.</summary>
+    /// <summary>Completes when the notice has hidden. A second at the same time is reported, then waits its turn.</summary>
     public static Task ShowNotificationWithAwait(string title, string message)
     {
         DBG.Assert(_notificationTcs is null, "ShowNotificationWithAwait must call once");
@@ -52,7 +52,8 @@ public static class UIUtilis
         return closed.Task;
     }
 
-    public static Task<DialogResult> ShowYesNoPrompt(Sprite? icon, string title, string message, string? yes = null, string? no = null)
+    public static Task<DialogResult> ShowYesNoPrompt(
+        Sprite? icon, string title, string message, string? yes = null, string? no = null)
     {
         var answer = new TaskCompletionSource<DialogResult>();
         Notifications.Show(NotificationNames.YesNoDialog, new(title, message)

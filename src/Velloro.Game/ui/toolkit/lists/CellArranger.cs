@@ -1,6 +1,6 @@
 namespace Assets.Kestrune.Scripts.UI;
 
-/// <summary>A list of selectable cells. It sits on the grid that holds them, inside a scroll view that skips the unseen ones.</summary>
+/// <summary>A list of selectable cells. It sits on their grid, inside a scroll view that skips the unseen ones.</summary>
 public class CellArranger : Behaviour
 {
     /// <summary>Builds a cell's object and gives its behaviour.</summary>
@@ -38,8 +38,9 @@ public class CellArranger : Behaviour
         cells.Clear();
     }
 
-    /// <summary>Replaces the cells with one for each item; if they are selectable, the one at the selected index is selected.</summary>
-    protected void Refill<TCell, TItem>(IEnumerable<TItem> items, Action<TCell, TItem> show, bool selectable = true) where TCell : Cell
+    /// <summary>Makes a cell for each item anew; if they are selectable, the one at the selected index is selected.</summary>
+    protected void Refill<TCell, TItem>(IEnumerable<TItem> items, Action<TCell, TItem> show, bool selectable = true)
+        where TCell : Cell
     {
         ClearCells();
         foreach (var item in items)

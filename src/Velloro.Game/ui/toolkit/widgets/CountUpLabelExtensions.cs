@@ -4,7 +4,8 @@ namespace Assets.Kestrune.Scripts.UI;
 public static class CountUpLabelExtensions
 {
     /// <param name="kcLimit">Numbers above it are shortened with K, M or G; 0 for never.</param>
-    public static Routine IncreaseNumber(this Label label, int from, int to, float during, int kcLimit = 0, string? postfix = null) =>
+    public static Routine IncreaseNumber(
+        this Label label, int from, int to, float during, int kcLimit = 0, string? postfix = null) =>
         Count(label, from, to, during, value =>
             (kcLimit >= 1 ? Utility.ToKCFormatString((int)value, kcLimit) : ((int)value).ToString("N0")) + postfix);
 

@@ -18,5 +18,6 @@ public sealed class ToggleGraphics : Behaviour
         Show(current + Math.Clamp(Target - current, -step, step));
     }
 
-    void Show(float position) => (current, Toggle.OffGraphic.Opacity, Toggle.OnGraphic.Opacity) = (position, 1 - position, position);
+    void Show(float position) =>
+        (current, Toggle.OffGraphic.Opacity, Toggle.OnGraphic.Opacity) = (position, 1 - position, position);
 }

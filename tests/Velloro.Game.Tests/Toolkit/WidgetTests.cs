@@ -1,0 +1,59 @@
+using Assets.Kestrune.Scripts.UI;
+using Velloro.Game.Tests.Backend;
+using Velloro.Game.Tests.Menu;
+
+namespace Velloro.Game.Tests.Toolkit;
+
+public class WidgetTests
+{
+    [Theory]
+    [InlineData(3, false, "0112222", false)]
+    [InlineData(3, true, "0112200", true)]
+    [InlineData(1, true, "0000000", false)]
+    public void An_animated_image_gives_each_later_sprite_its_frames(int count, bool loop, string shown, bool playing) =>
+        Driver.Play(game =>
+        {
+            game.WaitForScene(SceneNames.LoginScene);
+            Sprite[] sprites = [.. Config.LockedBoxes.Take(count).Select(box => box.icon)];
+            var image = Stage.Add(new Image(sprites[0]));
+            var animation = image.Attach(new AnimatedImage { animatedSprites = sprites, skipFrame = 2, loop = loop });
+            animation.Play();
+            foreach (var index in shown)
+            {
+                Assert.Same(sprites[index - '0'], image.Sprite);
+                game.Step();
+            }
+
+            Assert.Equal(playing, animation.IsPlaying);
+        });
+
+    [Fact]
+    public void A_paused_purse_keeps_its_figures_and_counts_to_the_latest_once_resumed() => Driver.Play(game =>
+    {
+        game.EnterMenuAsVeteran(coins: 1000);
+        var purse = game.Find<FinanceLabelBehaviour>();
+        purse.PauseUpdate();
+        game.Amend("""{ "resources/totalEarnedCoins": 4000 }""");
+        game.Wait(2);
+        Assert.Equal("1,000", purse.coinsLabel.Text);
+
+        purse.ResumeUpdate();
+        game.Wait(0.75);
+        Assert.InRange(purse.coinsLabel.Number(), 2300, 2600);
+        game.Amend("""{ "resources/totalEarnedCoins": 250000000 }""");
+        game.Wait(2);
+        Assert.Equal("250,000K", purse.coinsLabel.Text);
+    });
+
+    [Fact]
+    public void A_spent_effect_returns_to_the_pool_after_its_last_speck() => Driver.Play(game =>
+    {
+        game.WaitForScene(SceneNames.LoginScene);
+        var effect = Pool.Spawn(() =>
+            new SceneObject().With(new ParticleEmitter { Burst = 3, Lifetime = 0.5f }, new DespawnParticleBehaviour()));
+        game.Wait(0.3);
+        Assert.True(effect.IsLive);
+        game.Wait(0.4);
+        Assert.False(effect.IsLive);
+    });
+}
