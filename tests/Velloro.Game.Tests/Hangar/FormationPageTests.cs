@@ -67,6 +67,8 @@ public class FormationPageTests
 
         game.Network.Faults = null;
         game.Click("Cancel");
+        var board = game.Find<FormationReactor>().currentFormationView;
+        Assert.All(board.squares, square => Assert.Equal(board.unselectedSquareColor, square.borderImage.Color));
         Assert.Equal(team, Board(game));
         Put(game, "Spare 2", square: 4);
         Assert.Equal([.. team[..4], "Spare 2"], Stored(game));

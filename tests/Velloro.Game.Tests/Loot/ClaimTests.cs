@@ -98,6 +98,8 @@ public sealed class ClaimTests
         game.ComeHome(Success, 100, 0, Box.rank);
         game.ExpectRefusal(Config.Script.serverErrorMessage, "Claim", "Yes", "Skip");
 
+        FakeVideos.End(null);
+        game.ExpectRefusal(Config.Script.adNotComplete, "VERSUS", "Claim", "Yes");
         game.FailRequests(() => Network.Fault.Unreachable);
         game.ExpectRefusal(Config.Script.serverErrorMessage, "VERSUS", "Claim", "No");
 

@@ -40,6 +40,12 @@ sealed class MenuTour : Tour
         Game.Click("Settings");
         Game.Click("Log out");
         Snap("log-out");
+        Game.Click("Cancel");
+
+        GlobalScript.Instance.MinimumVersion = 99;
+        Stage.Load(SceneNames.MainMenuScene);
+        Game.Click("OK");
+        Snap("outdated");
     }
 
     static JsonObject Task(string type, string key, string value, int minutesAgo) =>

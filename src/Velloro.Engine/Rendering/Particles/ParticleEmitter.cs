@@ -30,7 +30,7 @@ public sealed class ParticleEmitter() : Visual(Material.Flat(blend: Blend.Additi
     /// <summary>How many are thrown per unit that the object moves.</summary>
     public float RateOverDistance { get; set; }
 
-    /// <summary>The seconds after which it stops by itself.</summary>
+    /// <summary>The seconds after which it stops by itself. One that has only a burst stops with that.</summary>
     public float Duration { get; set; } = float.PositiveInfinity;
 
     public float SimulationSpeed { get; set; } = 1;
@@ -154,7 +154,8 @@ public sealed class ParticleEmitter() : Visual(Material.Flat(blend: Blend.Additi
 
         lastPosition = position;
         playedSeconds += seconds;
-        if (playedSeconds >= Duration) Stop();
+        var burstOnly = Burst > 0 && Rate == 0 && RateOverDistance == 0;
+        if (burstOnly || playedSeconds >= Duration) Stop();
     }
 
     Vector3 PickHeading()
