@@ -7,7 +7,7 @@ try
     if (LaunchOptions.Parse(args) is { } options) DesktopGame.Play(options);
     return 0;
 }
-catch (Exception failure) when (failure is StartupException or ContentException)
+catch (Exception failure) when (failure is StartupException or ContentException or IOException or UnauthorizedAccessException)
 {
     Console.Error.WriteLine($"Velloro: {failure.Message.ReplaceLineEndings(" ")}");
     return 1;

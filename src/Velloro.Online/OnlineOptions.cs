@@ -16,8 +16,8 @@ public sealed record OnlineOptions
     /// <summary>How long a request or an attempt to connect may take, in real time.</summary>
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(15);
 
-    /// <summary>The server's key for short links.</summary>
-    public string LinkKey { get; init; } = ShortLinkRequest.DefaultKey;
+    /// <summary>The server's key for short links: the VELLORO_LinkKey variable, as on the server, if that is set.</summary>
+    public string LinkKey { get; } = Environment.GetEnvironmentVariable("VELLORO_LinkKey") ?? ShortLinkRequest.DefaultKey;
 
     /// <summary>Sees every HTTP request on its way out, and may answer or fail it. Hub connections pass it by.</summary>
     public DelegatingHandler? Interceptor { get; init; }

@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
@@ -36,7 +37,7 @@ try
     return 0;
 }
 catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or FormatException or InvalidDataException
-    or InvalidOperationException or CryptographicException or SqliteException)
+    or InvalidOperationException or ArgumentException or SocketException or CryptographicException or SqliteException)
 {
     Console.Error.WriteLine($"The server cannot start: {failure.Message}");
     return 1;

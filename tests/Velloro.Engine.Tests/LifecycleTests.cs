@@ -13,7 +13,8 @@ public class LifecycleTests : EngineTest
 
         Run();
         Assert.Equal(
-            "a created, b created, c created, a enabled, b enabled, c enabled, a first, b first, c first, a frame, b frame, c frame",
+            "a created, b created, c created, a enabled, b enabled, c enabled, "
+            + "a first, b first, c first, a frame, b frame, c frame",
             string.Join(", ", calls));
     }
 

@@ -29,6 +29,7 @@ public sealed class PreferencesTests : EngineTest, IDisposable
     [InlineData("")]
     [InlineData("{\"wins\": ")]
     [InlineData("[1, 2]")]
+    [InlineData("""{"wins": "\ud800"}""")]
     [InlineData("{\"a\": \"1\", \"a\": \"2\"}")]
     public void A_damaged_file_is_set_aside(string content)
     {

@@ -58,7 +58,10 @@ public class UITests : EngineTest
         var cells = Enumerable.Range(0, 500).Select(_ => new CountingCell().OnClick(() => clicks++)).ToList();
         Show(new ScrollView(new Grid(2, new(100), default).Add(cells)).Sized(200, 400).Anchor(Corner.TopLeft));
 
-        Post(new InputEvent.PointerButton(new(50, 350), true), new InputEvent.PointerMove(new(50, 50)), new InputEvent.PointerButton(new(50, 50), false));
+        Post(
+            new InputEvent.PointerButton(new(50, 350), true),
+            new InputEvent.PointerMove(new(50, 50)),
+            new InputEvent.PointerButton(new(50, 50), false));
         Assert.Equal((0, 0f), (clicks, cells[6].Bounds.Min.Y));
 
         using var surface = SKSurface.Create(new SKImageInfo(1920, 1080));
@@ -88,7 +91,8 @@ public class UITests : EngineTest
     {
         List<string> events = [];
         static Notification Template() => new Notification().Add(new Button().Named("ok"));
-        Notifications.Show(Template, new("first") { Buttons = [("ok", "OK", () => events.Add("ok"))], Hidden = () => events.Add("first") });
+        Notifications.Show(
+            Template, new("first") { Buttons = [("ok", "OK", () => events.Add("ok"))], Hidden = () => events.Add("first") });
         Notifications.Show(Template, new("second") { Lifetime = 1, Hidden = () => events.Add("second") });
         Run(5);
         Assert.Single(Stage.FindAll<Notification>());

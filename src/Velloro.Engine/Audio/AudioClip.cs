@@ -23,8 +23,6 @@ public sealed class AudioClip
     /// <summary>The length in stereo samples, known without synthesis.</summary>
     public int Samples { get; private set; }
 
-    public float Seconds => (float)Samples / SampleRate;
-
     /// <summary>Left and right in turn; null until synthesised.</summary>
     internal short[]? Pcm => pcm;
 

@@ -12,7 +12,7 @@ public static class Application
     public static GameThread Thread { get; private set; } = new();
 
     /// <summary>The version that players see and that rooms are matched by.</summary>
-    public static string Version { get; set; } = "1.00";
+    public static string Version => "1.00";
 
     public static int TargetFrameRate { get; set; } = 60;
 

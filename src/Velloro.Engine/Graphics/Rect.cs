@@ -16,7 +16,5 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
 
     public bool Contains(Vector2 point) => point.X >= Min.X && point.Y >= Min.Y && point.X < Max.X && point.Y < Max.Y;
 
-    public Rect Inflated(float amount) => new(Min - new Vector2(amount), Size + new Vector2(2 * amount));
-
     public SKRect ToSkia() => SKRect.Create(Min.X, Min.Y, Size.X, Size.Y);
 }

@@ -13,9 +13,8 @@ public abstract class Sprite(string name)
     public virtual float Aspect => 1;
 
     /// <summary>The art of that name: "icons/coin" is art/icons/coin.svg in the content folder.</summary>
-    public static Sprite Load(string name) => Loaded.TryGetValue(name, out var sprite) ? sprite : Loaded[name] = new SvgSprite(name);
-
-    public static bool Exists(string name) => File.Exists(SvgSprite.PathOf(name));
+    public static Sprite Load(string name) =>
+        Loaded.TryGetValue(name, out var sprite) ? sprite : Loaded[name] = new SvgSprite(name);
 
     /// <param name="area">In canvas units, and of this sprite's aspect.</param>
     /// <param name="paint">Carries the tint and the opacity.</param>

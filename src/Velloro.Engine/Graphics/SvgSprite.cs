@@ -13,9 +13,7 @@ sealed class SvgSprite(string name) : Sprite(name)
 
     public override float Aspect => Picture.CullRect.Width / Picture.CullRect.Height;
 
-    SKPicture Picture => (svg ??= SKSvg.CreateFromFile(PathOf(Name))).Picture!;
-
-    public static string PathOf(string name) => ContentFolder.PathOf($"art/{name}.svg");
+    SKPicture Picture => (svg ??= SKSvg.CreateFromFile(ContentFolder.PathOf($"art/{Name}.svg"))).Picture!;
 
     public override void Draw(SKCanvas canvas, SKRect area, SKPaint paint)
     {

@@ -32,7 +32,7 @@ public static class Input
             Log.Guard(input, static input => Apply(input));
             if (input is InputEvent.PointerButton) break;
         }
-        UIInput.Hover(Pointer / Screen.Scale);
+        Log.Guard(Pointer / Screen.Scale, UIInput.Hover);
     }
 
     internal static void Reset()

@@ -16,7 +16,7 @@ public sealed class Body : Collider
     {
         Native.BodyType = BodyType.Dynamic;
 
-        // A full-power shot covers most of its radius in one step, and must not pass through another body.
+        // A fast body covers most of its radius in one step, and must not pass through another.
         Native.IsBullet = true;
     }
 

@@ -4,7 +4,7 @@ using NativeBody = nkast.Aether.Physics2D.Dynamics.Body;
 
 namespace Velloro.Engine;
 
-/// <summary>A shape on the table, at its object's place. It is part of the physics world while it is enabled.</summary>
+/// <summary>A shape in the plane z = 0, at its object's place. It is part of the physics world while it is enabled.</summary>
 public abstract class Collider : Behaviour
 {
     /// <summary>The share of speed kept in a bounce; of two colliders the bouncier one decides.</summary>

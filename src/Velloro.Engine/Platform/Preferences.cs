@@ -1,20 +1,18 @@
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Velloro.Engine;
 
 /// <summary>The key-value store on this device. Changes reach the disk at the end of their frame, all or none.</summary>
 public static class Preferences
 {
-    static JsonObject values = [];
+    static Dictionary<string, string> values = [];
     static string? file;
     static bool changed;
 
     public static bool Has(string key) => values.ContainsKey(key);
 
-    public static string GetString(string key, string fallback = "") =>
-        values[key] is JsonValue value && value.TryGetValue(out string? text) ? text : fallback;
+    public static string GetString(string key, string fallback = "") => values.GetValueOrDefault(key, fallback);
 
     public static int GetInt(string key, int fallback = 0) =>
         int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
@@ -45,7 +43,7 @@ public static class Preferences
         {
             using (var stream = File.Create(file + ".new"))
             {
-                using (var writer = new Utf8JsonWriter(stream, new() { Indented = true })) values.WriteTo(writer);
+                Write(stream);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(file + ".new", file, overwrite: true);
@@ -62,14 +60,22 @@ public static class Preferences
         if (!File.Exists(path)) return;
         try
         {
-            var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
-            var stored = JsonNode.Parse(File.ReadAllText(path), documentOptions: strict);
-            values = stored as JsonObject ?? throw new JsonException("Not an object.");
+            using var stored = JsonDocument.Parse(File.ReadAllText(path));
+            values = stored.RootElement.EnumerateObject()
+                .ToDictionary(entry => entry.Name, entry => entry.Value.GetString() ?? "");
         }
-        catch (JsonException)
+        catch (Exception failure) when (failure is JsonException or InvalidOperationException or ArgumentException)
         {
             File.Move(path, path + ".damaged", overwrite: true);
             Log.Warning($"The preferences were damaged and have been set aside as {path}.damaged");
         }
+    }
+
+    static void Write(Stream stream)
+    {
+        using var writer = new Utf8JsonWriter(stream, new() { Indented = true });
+        writer.WriteStartObject();
+        foreach (var (key, value) in values) writer.WriteString(key, value);
+        writer.WriteEndObject();
     }
 }

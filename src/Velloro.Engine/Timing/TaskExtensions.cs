@@ -1,5 +1,6 @@
 namespace Velloro.Engine;
 
+/// <summary>Two ways not to wait for how a task turns out.</summary>
 public static class TaskExtensions
 {
     /// <summary>Lets a procedure run on unawaited; its failure is logged rather than lost.</summary>

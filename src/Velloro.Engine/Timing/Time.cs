@@ -3,6 +3,9 @@ namespace Velloro.Engine;
 /// <summary>The one clock. Its seconds move once per frame and do not catch up after a stall; UTC does.</summary>
 public static class Time
 {
+    /// <summary>Seconds per fixed step.</summary>
+    public const float FixedDelta = 0.01f;
+
     const float LongestFrame = 0.25f;
 
     static long lastTimestamp;
@@ -25,9 +28,6 @@ public static class Time
 
     public static float RealDelta { get; private set; }
     public static long FrameCount { get; private set; }
-
-    /// <summary>Seconds per fixed step.</summary>
-    public static float FixedDelta { get; set; } = 0.01f;
 
     /// <summary>How far this frame lies between the last fixed step and the next, from 0 to 1.</summary>
     public static float StepFraction => (float)Math.Clamp(unstepped / FixedDelta, 0, 1);

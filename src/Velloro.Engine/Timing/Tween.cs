@@ -1,18 +1,15 @@
-using System.Runtime.CompilerServices;
-
 namespace Velloro.Engine;
 
 /// <summary>
 /// A value moving over real time, or a sequence of such moves and calls. It starts with the next pass of the tweens and
-/// ends with its owner. Awaiting it resumes when it finishes or is stopped, but never after its owner was destroyed.
+/// ends with its owner.
 /// </summary>
-public sealed class Tween : INotifyCompletion
+public sealed class Tween
 {
     static readonly List<Tween> Running = [];
 
     readonly SceneObject owner;
     readonly List<Move> moves = [];
-    Action? ended;
     int current;
     float elapsed;
     bool repeats;
@@ -56,27 +53,18 @@ public sealed class Tween : INotifyCompletion
     /// <summary>Leaves the value where it is; the remaining moves and calls never happen.</summary>
     public void Stop() => IsCompleted = true;
 
-    public Tween GetAwaiter() => this;
-
-    public void GetResult() { }
-
-    public void OnCompleted(Action continuation) => ended += continuation;
-
     internal static void AdvanceAll()
     {
         for (var i = 0; i < Running.Count; i++) Running[i].Advance();
-        Running.RemoveAll(static tween => tween is { IsCompleted: true, ended: null });
+        Running.RemoveAll(static tween => tween.IsCompleted);
     }
 
     internal static void Reset() => Running.Clear();
 
     void Advance()
     {
-        if (owner.IsDestroyed) (IsCompleted, ended) = (true, null);
+        if (owner.IsDestroyed) Stop();
         if (!IsCompleted && !Log.Guard(this, static tween => tween.Play())) Stop();
-        if (!IsCompleted || ended is not { } continuation) return;
-        ended = null;
-        Log.Guard(continuation);
     }
 
     void Play()

@@ -19,8 +19,7 @@ public class Canvas(Layer layer = Layer.Scene) : Element
         {
             var saved = surface.Save();
             surface.Scale(Screen.Scale);
-            Live[i].LayOut();
-            Log.Guard((Canvas: Live[i], Surface: surface), static job => job.Canvas.Render(job.Surface, OpacityOf(job.Canvas.Parent)));
+            Log.Guard((Canvas: Live[i], Surface: surface), static job => job.Canvas.DrawOn(job.Surface));
             surface.RestoreToCount(saved);
         }
     }
@@ -40,6 +39,12 @@ public class Canvas(Layer layer = Layer.Scene) : Element
         Enumerable.Reverse(Live).Select(canvas => canvas.FindBackHandler()).FirstOrDefault(handler => handler is not null);
 
     internal void LayOut() => Arrange(new(Vector2.Zero, Screen.CanvasSize));
+
+    void DrawOn(SKCanvas surface)
+    {
+        LayOut();
+        Render(surface, OpacityOf(Parent));
+    }
 
     static float OpacityOf(SceneObject? item) => item is Element element ? element.Opacity * OpacityOf(element.Parent) : 1;
 

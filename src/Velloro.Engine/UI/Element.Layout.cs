@@ -37,7 +37,8 @@ public partial class Element
             ? MeasureContent((Width ?? offeredWidth - Margins.Size.X) - Padding.Size.X) + Padding.Size
             : default;
         measuredForWidth = offeredWidth;
-        return measured = new Vector2(Width ?? Math.Min(content.X, offeredWidth - Margins.Size.X), Height ?? content.Y) + Margins.Size;
+        var width = Width ?? Math.Min(content.X, offeredWidth - Margins.Size.X);
+        return measured = new Vector2(width, Height ?? content.Y) + Margins.Size;
     }
 
     /// <summary>Places the element within the slot that its container gives it.</summary>

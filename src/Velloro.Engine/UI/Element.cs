@@ -13,11 +13,8 @@ public partial class Element(string name = "") : SceneObject(name)
 
     public Vector2 Scale { get; set; } = Vector2.One;
 
-    /// <summary>Clockwise, in degrees.</summary>
+    /// <summary>Clockwise about the centre, in degrees.</summary>
     public float Angle { get; set; }
-
-    /// <summary>What scale and angle turn about, as a fraction of the size.</summary>
-    public Vector2 Pivot { get; set; } = new(0.5f);
 
     /// <summary>Of this element and all below it.</summary>
     public float Opacity { get; set; } = 1;
@@ -59,8 +56,8 @@ public partial class Element(string name = "") : SceneObject(name)
 
     Matrix3x2 ToContainer => IsOnlyMoved
         ? Matrix3x2.CreateTranslation(Frame.Min + Offset)
-        : Matrix3x2.CreateScale(Scale, Pivot * Size)
-          * Matrix3x2.CreateRotation(float.DegreesToRadians(Angle), Pivot * Size)
+        : Matrix3x2.CreateScale(Scale, Size / 2)
+          * Matrix3x2.CreateRotation(float.DegreesToRadians(Angle), Size / 2)
           * Matrix3x2.CreateTranslation(Frame.Min + Offset);
 
     /// <summary>A canvas point, measured from this element's top left corner.</summary>

@@ -102,7 +102,8 @@ public static class ElementExtensions
 
     extension(Element self)
     {
-        public Tween FadeTo(float opacity, float seconds) => Tween.Value(self, self.Opacity, opacity, seconds, v => self.Opacity = v);
+        public Tween FadeTo(float opacity, float seconds) =>
+            Tween.Value(self, self.Opacity, opacity, seconds, v => self.Opacity = v);
 
         public Tween ScaleTo(float scale, float seconds, Func<float, float>? ease = null) =>
             Tween.Value(self, self.Scale.X, scale, seconds, v => self.Scale = new(v), ease);

@@ -16,8 +16,6 @@ public sealed class SocialClient
     internal SocialClient(ServerHttp http, Traffic traffic, TimeProvider time) =>
         (this.http, this.traffic, this.time) = (http, traffic, time);
 
-    public bool IsLoggedIn => AccessToken is not null;
-
     /// <summary>Null once the player has logged out or the token has expired.</summary>
     public string? AccessToken => grant is { } held && time.GetUtcNow() < held.ExpiresAt ? held.Token : null;
 

@@ -1,5 +1,6 @@
 using System.Security.Claims;
 using System.Text.Json;
+using Microsoft.AspNetCore.Connections;
 
 namespace Velloro.Server;
 
@@ -20,6 +21,10 @@ internal static class HttpExtensions
         catch (JsonException)
         {
             throw Refusal.Malformed("The body is not the JSON that this route takes.");
+        }
+        catch (IOException failure) when (failure is not (BadHttpRequestException or ConnectionResetException))
+        {
+            throw Refusal.Malformed("The body cannot be read.");
         }
     }
 

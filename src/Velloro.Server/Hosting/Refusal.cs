@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.WebUtilities;
 
 namespace Velloro.Server;
@@ -39,6 +40,11 @@ internal sealed class Refusal(int status, string message, AuthError? code = null
         catch (BadHttpRequestException malformed)
         {
             response.StatusCode = malformed.StatusCode;
+        }
+        catch (ConnectionResetException)
+        {
+            // A caller who has gone is no error of ours.
+            http.Abort();
         }
 
         if (response is { HasStarted: false, StatusCode: >= 400 })

@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR;
+using Microsoft.AspNetCore.SignalR.Protocol;
 
 namespace Velloro.Server;
 
@@ -42,6 +43,7 @@ internal static class ServerApp
             .AddSingleton<LinkService>()
             .AddSingleton<ReportService>()
             .AddSingleton<RoomDirectory>()
+            .AddSingleton<IHubProtocol, StrictHubProtocol>()
             .AddHostedService<Janitor>();
 
         builder.Services.AddSignalR(hubs =>
@@ -50,7 +52,7 @@ internal static class ServerApp
             hubs.ClientTimeoutInterval = Wire.Silence;
             hubs.MaximumReceiveMessageSize = options.Settings.Rooms.MaxMessageBytes;
             hubs.SupportedProtocols = ["messagepack"];
-        }).AddMessagePackProtocol();
+        });
         return builder.Build();
     }
 
@@ -72,7 +74,7 @@ internal static class ServerApp
         app.Services.GetRequiredService<FunctionService>().Map(app);
         app.Services.GetRequiredService<LinkService>().Map(app);
         app.Services.GetRequiredService<ReportService>().Map(app);
-        PlainPages.Map(app);
+        PlainPages.Map(app, settings);
         app.MapSignedInHub<PushHub>(Routes.PushHub);
         app.MapSignedInHub<RoomsHub>(Routes.RoomsHub);
     }

@@ -10,6 +10,10 @@ public sealed record ServerSettings
     /// <summary>What <see cref="Routes.Config"/> answers with, such as "minimumVersion" and "releaseVersion".</summary>
     public Dictionary<string, double> RemoteConfig { get; init; } = [];
 
+    /// <summary>Addresses to send players to in place of the plain pages: "store", "terms", "privacy", "credits".</summary>
+    public Dictionary<string, string> Pages { get; init; } = [];
+
+    /// <summary>Games must be given the same, in their VELLORO_LinkKey variable.</summary>
     public string LinkKey { get; init; } = ShortLinkRequest.DefaultKey;
 
     public TimeSpan TokenLifetime { get; init; } = TimeSpan.FromHours(1);

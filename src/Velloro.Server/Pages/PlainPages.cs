@@ -6,14 +6,17 @@ internal static class PlainPages
     static readonly string[] All =
         [Routes.StorePage, Routes.TermsPage, Routes.PrivacyPage, Routes.CreditsPage, Routes.InvitationPage];
 
-    public static void Map(IEndpointRouteBuilder routes)
+    public static void Map(IEndpointRouteBuilder routes, ServerSettings settings)
     {
         foreach (var route in All)
         {
+            var name = Path.GetFileName(route);
             routes.MapGet(route, http =>
             {
+                if (settings.Pages.TryGetValue(name, out var elsewhere)) return Results.Redirect(elsewhere).ExecuteAsync(http);
+
                 http.Response.ContentType = "text/html; charset=utf-8";
-                return http.Response.WriteAsync(Read("layout").Replace("<!-- page -->", Read(Path.GetFileName(route))));
+                return http.Response.WriteAsync(Read("layout").Replace("<!-- page -->", Read(name)));
             });
         }
     }

@@ -13,20 +13,27 @@ internal static class JsonTree
         return tree;
     }
 
-    /// <summary>Null removes the node at the path and all that this leaves empty. Answers with the new root.</summary>
+    /// <summary>Answers with the new root. Null leaves a gap at the path, for <see cref="Pruned"/> to close.</summary>
     public static JsonNode? Set(JsonNode? tree, ReadOnlySpan<string> path, JsonNode? value)
     {
-        if (path.IsEmpty)
-            return value;
-        if (value is null && tree is not JsonObject)
-            return tree;
+        if (path.IsEmpty) return value;
+        if (value is null && tree is not JsonObject) return tree;
 
+        // Removing a member moves all those behind it, so one PATCH of many removals would hold the store for seconds.
         var members = tree as JsonObject ?? [];
-        if (Set(members[path[0]], path[1..], value) is { } child)
-            members[path[0]] = child;
-        else
-            members.Remove(path[0]);
-        return members.Count > 0 ? members : null;
+        members[path[0]] = Set(members[path[0]], path[1..], value);
+        return members;
+    }
+
+    /// <summary>A copy in the stored form: without gaps, and without all that they leave empty.</summary>
+    public static JsonNode? Pruned(JsonNode? tree)
+    {
+        if (tree is not JsonObject members) return tree?.DeepClone();
+
+        JsonObject kept = [];
+        foreach (var (key, member) in members)
+            if (Pruned(member) is { } value) kept[key] = value;
+        return kept.Count > 0 ? kept : null;
     }
 
     /// <summary>A copy to send: an object whose keys fill more than half of 0, 1, 2 and so on is an array again.</summary>

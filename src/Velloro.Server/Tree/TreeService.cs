@@ -85,7 +85,7 @@ internal sealed class TreeService
                 var tree = tables.ReadNode(node, owner);
                 foreach (var (path, value) in row)
                     tree = JsonTree.Set(tree, WithinRow(path), value);
-                tables.WriteNode(node, owner, tree);
+                tables.WriteNode(node, owner, JsonTree.Pruned(tree));
             }
 
             // Someone over the limit may still make room.
@@ -104,7 +104,7 @@ internal sealed class TreeService
         {
             var lenient = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
             using var document = JsonDocument.Parse(File.ReadAllText(file), lenient);
-            return JsonSerializer.Serialize(reader.Value(document.RootElement, depth: 2));
+            return JsonSerializer.Serialize(JsonTree.Pruned(reader.Value(document.RootElement, depth: 2)));
         }
         catch (Exception failure) when (failure is JsonException or Refusal)
         {

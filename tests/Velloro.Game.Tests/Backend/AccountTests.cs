@@ -35,7 +35,7 @@ public sealed class AccountTests
         game.BecomeGuest();
         Enter(social => social.LogInAsync("ada", "correct horse"));
         Assert.Equal(AuthError.CredentialAlreadyInUse, Failure(game, AccountManager.LoginWithSocial).Type);
-        Assert.False(game.Online.Social.IsLoggedIn);
+        Assert.Null(game.Online.Social.AccessToken);
 
         game.Await(AccountManager.SignOut());
         game.Await(AccountManager.LoginWithSocial());

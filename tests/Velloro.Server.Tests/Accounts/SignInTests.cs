@@ -139,7 +139,7 @@ public class SignInTests
         var bob = await server.Device().Auth.SignInAsync(guest.Social.AccessToken!);
         Assert.True(bob.Uid != uid && !bob.IsAnonymous);
         server.Time.Advance(TimeSpan.FromHours(2));
-        Assert.False(guest.Social.IsLoggedIn);
+        Assert.Null(guest.Social.AccessToken);
     }
 
     [Fact]

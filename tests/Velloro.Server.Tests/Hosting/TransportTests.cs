@@ -1,6 +1,9 @@
 using System.Collections.Concurrent;
+using System.Net.Sockets;
+using System.Text;
 using Velloro.Online;
 using Velloro.Protocol;
+using Velloro.Server.Tests.Rooms;
 using static Velloro.Server.Tests.Requests;
 
 namespace Velloro.Server.Tests;
@@ -45,9 +48,25 @@ public class TransportTests
         // An impostor at the same address, while the device still holds a token that the impostor would accept.
         File.Delete(Path.Combine(server.DataFolder, "certificate.pfx"));
         await server.RestartAsync();
-        await using var second = device.Hubs.Create(Routes.PushHub);
-        var impostor = await Assert.ThrowsAnyAsync<Exception>(() => device.Hubs.StartAsync(second));
-        Assert.Contains("does not match", impostor.ToString());
+        var player = new TestPlayer(device);
+        player.Client.Connect("1.0");
+        await device.Traffic.WhenIdle();
+        player.Client.Update();
+        Assert.Equal("failed Untrusted, disconnected", player.Heard());
+    }
+
+    [Theory]
+    [InlineData("zz")]
+    [InlineData("ffffffffffffffffff")]
+    public async Task A_body_in_broken_chunks_is_the_caller_s_fault(string chunkSize)
+    {
+        await using var server = await TestServer.StartAsync();
+        using var socket = new TcpClient(server.Address.Origin.Host, server.Address.Origin.Port);
+        var request = $"POST {Routes.Reports} HTTP/1.1\r\nHost: x\r\nTransfer-Encoding: chunked\r\n\r\n{chunkSize}\r\n";
+
+        await socket.GetStream().WriteAsync(Encoding.ASCII.GetBytes(request));
+
+        Assert.Equal("HTTP/1.1 400 Bad Request", await new StreamReader(socket.GetStream()).ReadLineAsync());
     }
 
     [Fact]

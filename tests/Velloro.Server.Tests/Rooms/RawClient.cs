@@ -26,8 +26,10 @@ sealed class RawClient : IDisposable
 
     public Task KeepAliveAsync() => SendAsync(protocol.GetMessageBytes(PingMessage.Instance));
 
-    public Task SendAsync(params RoomRequest?[] batch) =>
-        SendAsync(protocol.GetMessageBytes(new InvocationMessage(RoomCalls.Request, [batch])));
+    public Task SendAsync(params RoomRequest?[] batch) => CallAsync(RoomCalls.Request, batch);
+
+    public Task CallAsync(string method, object argument) =>
+        SendAsync(protocol.GetMessageBytes(new InvocationMessage(method, [argument])));
 
     public async Task SendAsync(ReadOnlyMemory<byte> bytes) =>
         await socket.SendAsync(bytes, WebSocketMessageType.Binary, endOfMessage: true, default);

@@ -1,3 +1,6 @@
+using Microsoft.AspNetCore.SignalR;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Options;
 using Velloro.Protocol.Rooms;
 
 namespace Velloro.Server.Tests.Rooms;
@@ -56,17 +59,28 @@ public sealed class RoomFaultTests : RoomTest
     }
 
     [Fact]
-    public async Task A_member_that_falls_silent_is_reported_though_the_game_clock_stands_still()
+    public async Task A_member_that_vanishes_is_reported_at_both_ends_within_ten_seconds()
     {
-        var (stayer, silent) = await RoomWithRawClient();
-        using (silent)
-            await Until(() => stayer.Room.Players.Count == 1);
+        using var cable = new Cable(Server.Address);
+        var stayer = (await InRoom(1))[0];
+        var lost = await InLobby(player: NewPlayer(await Server.GuestAsync(options => options with { Address = cable.Address })));
+        await Do(() => lost.Client.JoinRoom("table"));
 
-        Assert.Equal("2 left", stayer.Heard());
+        cable.Pull();
+        await Until(() => stayer.Room.Players.Count == 1 && !lost.Client.IsConnected);
+
+        Assert.Equal("2 entered, 2 left", stayer.Heard());
+        Assert.Equal("joined, lost DisconnectByClientTimeout, left, disconnected", lost.Heard());
+
+        // Sockets keep to real time, so the bound is read rather than timed. The server looks for silence once a second.
+        var allowed = Server.Services.GetRequiredService<IOptions<HubOptions>>().Value.ClientTimeoutInterval;
+        Assert.True(allowed + TimeSpan.FromSeconds(1) < TimeSpan.FromSeconds(10));
     }
 
     [Theory]
     [InlineData("not the protocol")]
+    [InlineData("no kind of message")]
+    [InlineData("no such call")]
     [InlineData("no request")]
     [InlineData("no arguments")]
     [InlineData("no value")]
@@ -79,6 +93,8 @@ public sealed class RoomFaultTests : RoomTest
             await (garbage switch
             {
                 "not the protocol" => rogue.SendAsync(new byte[] { 3, 0xC1, 0xC1, 0xC1 }),
+                "no kind of message" => rogue.SendAsync(new byte[] { 2, 0x91, 99 }),
+                "no such call" => rogue.CallAsync("Shout", 5),
                 "no request" => rogue.SendAsync([null]),
                 "no arguments" => rogue.SendAsync(new RoomRequest.Call(100, "Say", Receivers.Others, null!)),
                 "no value" => rogue.SendAsync(new RoomRequest.SetPlayerProperties(new() { ["rating"] = null! }, [])),

@@ -3,6 +3,9 @@ namespace Velloro.Engine;
 /// <summary>A virtual camera: one of the views between which a <see cref="CameraRig"/> chooses.</summary>
 public sealed class RigCamera
 {
+    // The seconds it takes to make up about two thirds of its lag behind the group.
+    const float Damping = 0.6f;
+
     static long changes;
 
     Vector3 drift;
@@ -26,9 +29,6 @@ public sealed class RigCamera
     /// <summary>How much of the way to the group's centre the view slides, 0 to 1.</summary>
     public float Follow { get; set; } = 1;
 
-    /// <summary>The seconds it takes to make up about two thirds of its lag behind the group.</summary>
-    public float Damping { get; set; } = 0.6f;
-
     /// <summary>How long the rig takes to blend to this camera.</summary>
     public float BlendSeconds { get; set; } = 1;
 
@@ -41,7 +41,7 @@ public sealed class RigCamera
     internal void Advance(float seconds)
     {
         if (Group is not null)
-            drift = Vector3.Lerp(Group.Measure().Centre * Follow, drift, Damping > 0 ? MathF.Exp(-seconds / Damping) : 0);
+            drift = Vector3.Lerp(Group.Measure().Centre * Follow, drift, MathF.Exp(-seconds / Damping));
         Current = Lens.Moved(drift + Noise.Advance(seconds));
     }
 }

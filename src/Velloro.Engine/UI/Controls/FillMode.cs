@@ -6,9 +6,6 @@ public enum FillMode
     /// <summary>From the left; a shape keeps its round ends.</summary>
     Horizontal,
 
-    /// <summary>From the bottom.</summary>
-    Vertical,
-
     /// <summary>Clockwise from the top; a shape shows its border as an arc.</summary>
     Radial,
 }

@@ -36,11 +36,7 @@ public class Image : Graphic
             return;
         }
 
-        var size = Size;
-        size[(int)FillMode] *= FillAmount;
-        canvas.Translate(0, Size.Y - size.Y);
-        shape.Draw(canvas, size, tint);
-        canvas.Translate(0, size.Y - Size.Y);
+        shape.Draw(canvas, Size with { X = Size.X * FillAmount }, tint);
     }
 
     void DrawSprite(SKCanvas canvas, Sprite sprite, Color tint)
@@ -50,16 +46,12 @@ public class Image : Graphic
         var area = new Rect(room.Center - size / 2, size).ToSkia();
 
         var saved = canvas.Save();
-        if (FillAmount < 1) ClipToFill(canvas, area);
+        if (FillAmount < 1) canvas.ClipRect(area with { Right = area.Left + area.Width * FillAmount });
         var paint = Brush.Fill(Color.White.WithAlpha(tint.A));
         paint.ColorFilter = FilterFor(tint.WithAlpha(1).ToSkia());
         sprite.Draw(canvas, area, paint);
         canvas.RestoreToCount(saved);
     }
-
-    void ClipToFill(SKCanvas canvas, SKRect area) => canvas.ClipRect(FillMode == FillMode.Horizontal
-        ? area with { Right = area.Left + area.Width * FillAmount }
-        : area with { Top = area.Bottom - area.Height * FillAmount });
 
     SKColorFilter? FilterFor(SKColor tint)
     {

@@ -32,7 +32,8 @@ public sealed class ScrollView : Element
     public void Reveal(Element item)
     {
         var (window, bounds) = (Bounds, item.Bounds);
-        ScrollTo(position + Math.Min(0, bounds.Min[along] - window.Min[along]) + Math.Max(0, bounds.Max[along] - window.Max[along]));
+        var (before, beyond) = (window.Min[along] - bounds.Min[along], bounds.Max[along] - window.Max[along]);
+        ScrollTo(position - Math.Max(0, before) + Math.Max(0, beyond));
     }
 
     internal void Drag(Vector2 delta) => ScrollTo(position - delta[along]);
@@ -56,7 +57,8 @@ public sealed class ScrollView : Element
         var (min, size) = (Size + new Vector2(ThumbThickness), new Vector2(ThumbThickness));
         size[along] = Math.Max(40, Size[along] * Size[along] / (Size[along] + Range));
         min[along] = (Size[along] - size[along]) * position / Range;
-        canvas.DrawRoundRect(new Rect(min, size).ToSkia(), ThumbThickness / 2, ThumbThickness / 2, Brush.Fill(ThumbColor.Faded(opacity)));
+        var thumb = new Rect(min, size).ToSkia();
+        canvas.DrawRoundRect(thumb, ThumbThickness / 2, ThumbThickness / 2, Brush.Fill(ThumbColor.Faded(opacity)));
     }
 
     void Show(float distance)

@@ -22,7 +22,8 @@ public sealed class Label : Graphic
     SKTextBlob? blob;
     Vector2 shapedFor = Vector2.NaN;
 
-    public Label(TextStyle style, string text = "") => (this.style, Color, FontSize, Text) = (style, style.Color, style.Size, text);
+    public Label(TextStyle style, string text = "") =>
+        (this.style, Color, FontSize, Text) = (style, style.Color, style.Size, text);
 
     public string Text { get; set => Reshape(ref field, value); }
     public float FontSize { get; set => Reshape(ref field, value); }

@@ -2,6 +2,7 @@ using SkiaSharp;
 
 namespace Velloro.Engine.UI;
 
+// How the field looks: its text, caret and selection.
 public sealed partial class TextField
 {
     static readonly SKTextBlobBuilder Builder = new();
@@ -30,7 +31,8 @@ public sealed partial class TextField
         if (blob is not null) canvas.DrawText(blob, 0, 0, Brush.Fill(Style.Color.Faded(opacity * (text.Length > 0 ? 1 : 0.35f))));
 
         void Mark(int from, int to, Color color) => canvas.DrawRect(
-            new(TextLeft + WidthUpTo(from) - 1, Size.Y / 2 - Style.Size * 0.6f, TextLeft + WidthUpTo(to) + 1, Size.Y / 2 + Style.Size * 0.6f),
+            new(TextLeft + WidthUpTo(from) - 1, Size.Y / 2 - Style.Size * 0.6f,
+                TextLeft + WidthUpTo(to) + 1, Size.Y / 2 + Style.Size * 0.6f),
             Brush.Fill(color.Faded(opacity)));
     }
 

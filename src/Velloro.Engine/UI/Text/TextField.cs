@@ -51,7 +51,8 @@ public sealed partial class TextField : Image
     {
         var (before, after) = (text[..Selection.Start], text[Selection.End..]);
         var letters = StringInfo.GetTextElementEnumerator(typed);
-        while (letters.MoveNext() && letters.GetTextElement() is var letter && before.Length + letter.Length + after.Length <= MaxLength)
+        var room = MaxLength - after.Length;
+        while (letters.MoveNext() && letters.GetTextElement() is var letter && before.Length + letter.Length <= room)
             if (!char.IsControl(letter[0])) before += letter;
 
         selectionStart = caret = before.Length;
