@@ -78,6 +78,22 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
     }
 
     [Fact]
+    public unsafe void A_button_shows_the_hand_the_wheel_scrolls_it_away_and_Esc_goes_back()
+    {
+        var (button, wentBack) = (new Button().Tall(100).Anchor(Corner.Top).SpanWidth(), false);
+        Stage.Add(new Canvas().OnBack(() => wentBack = true).Add(new ScrollView(new Element().Tall(5000).Add(button))));
+
+        display.Do("mousemove 600 30");
+        RunUntil(() => SDL3.SDL_GetCursor() != SDL3.SDL_GetDefaultCursor());
+
+        display.Do("click 5");
+        RunUntil(() => button.Bounds.Max.Y < 0 && SDL3.SDL_GetCursor() == SDL3.SDL_GetDefaultCursor());
+
+        display.Do("key Escape");
+        RunUntil(() => wentBack);
+    }
+
+    [Fact]
     public void The_world_is_drawn_where_the_camera_says_with_glow_and_models_show_in_the_UI()
     {
         var camera = new Camera { Lens = new(new Vector3(0, -10, 30), Vector3.Zero) };

@@ -47,8 +47,7 @@ public sealed class AuthClient
         var user = linking.User with { IsAnonymous = false };
         lock (gate)
         {
-            if (!IsCurrent(linking))
-                throw SignedOut();
+            if (!IsCurrent(linking)) throw SignedOut();
             Keep(linking with { User = user });
         }
         return user;
@@ -69,8 +68,7 @@ public sealed class AuthClient
     {
         lock (gate)
         {
-            if (idToken is { } token && options.Time.GetUtcNow() < token.RenewAt)
-                return Task.FromResult(token.Text);
+            if (idToken is { } token && options.Time.GetUtcNow() < token.RenewAt) return Task.FromResult(token.Text);
             var renewing = session ?? throw SignedOut();
             return renewal is { IsCompleted: false } ? renewal : renewal = Task.Run(() => RenewAsync(renewing));
         }
@@ -79,8 +77,7 @@ public sealed class AuthClient
     /// <summary>Has the next request for a token ask the server, which then tells whether the account still exists.</summary>
     internal void DistrustIdToken()
     {
-        lock (gate)
-            idToken = null;
+        lock (gate) idToken = null;
     }
 
     Task<User> SignInAsync(string route, TokenRequest? request) => traffic.Track(async () =>
@@ -105,8 +102,7 @@ public sealed class AuthClient
             var reply = await http.AskAsync<SignInReply>(Routes.Refresh, new TokenRequest(renewing.RefreshToken));
             lock (gate)
             {
-                if (!IsCurrent(renewing))
-                    throw SignedOut();
+                if (!IsCurrent(renewing)) throw SignedOut();
                 Accept(reply, askedAt);
             }
             return reply.IdToken;
@@ -130,8 +126,7 @@ public sealed class AuthClient
     {
         lock (gate)
         {
-            if (!IsCurrent(ending))
-                return false;
+            if (!IsCurrent(ending)) return false;
             Keep(null);
             (idToken, renewal) = (null, null);
         }
@@ -143,8 +138,7 @@ public sealed class AuthClient
     {
         try
         {
-            if (next != session)
-                Session.Save(options.SessionFile, next);
+            if (next != session) Session.Save(options.SessionFile, next);
             session = next;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

@@ -4,7 +4,7 @@ using Velloro.Protocol;
 namespace Velloro.Online;
 
 /// <summary>What a device keeps in order to stay signed in across starts.</summary>
-internal sealed record Session(User User, string RefreshToken)
+sealed record Session(User User, string RefreshToken)
 {
     /// <summary>The session in the file; null if there is none or it is damaged.</summary>
     public static Session? Load(string? path)

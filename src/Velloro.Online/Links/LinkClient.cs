@@ -21,8 +21,7 @@ public sealed partial class LinkClient
         add
         {
             listeners += value;
-            if (Interlocked.Exchange(ref unheard, null) is { } link)
-                Announce(link);
+            if (Interlocked.Exchange(ref unheard, null) is { } link) Announce(link);
         }
         remove => listeners -= value;
     }
@@ -41,10 +40,8 @@ public sealed partial class LinkClient
     {
         if (!Uri.TryCreate(text.Trim(), UriKind.Absolute, out var link) || link.Scheme is not ("http" or "https"))
             return false;
-        if (ShortLinkPath.IsMatch(link.AbsolutePath))
-            link = await ResolveAsync(link.AbsolutePath);
-        if (link?.AbsolutePath.TrimEnd('/') != Routes.InvitationPage)
-            return false;
+        if (ShortLinkPath.IsMatch(link.AbsolutePath)) link = await ResolveAsync(link.AbsolutePath);
+        if (link?.AbsolutePath.TrimEnd('/') != Routes.InvitationPage) return false;
         Announce(link);
         return true;
     });
@@ -65,9 +62,7 @@ public sealed partial class LinkClient
 
     void Announce(Uri link) => events.Post(() =>
     {
-        if (listeners is null)
-            unheard = link;
-        else
-            listeners(link);
+        if (listeners is null) unheard = link;
+        else listeners(link);
     });
 }

@@ -57,11 +57,9 @@ public sealed class PushClient
     void FollowUser() => InTurnAsync(async () =>
     {
         var uid = started ? auth.CurrentUser?.Uid : null;
-        if (uid == connectedUid && connection?.State == HubConnectionState.Connected)
-            return;
+        if (uid == connectedUid && connection?.State == HubConnectionState.Connected) return;
         await DisconnectAsync();
-        if (uid is not null)
-            await ConnectAsync(uid);
+        if (uid is not null) await ConnectAsync(uid);
     });
 
     Task InTurnAsync(Func<Task> step) => traffic.Track(async () =>
@@ -93,8 +91,7 @@ public sealed class PushClient
         connection.Closed += _ =>
         {
             RetryLater();
-            foreach (var echo in echoes.Values)
-                echo.TrySetResult();
+            foreach (var echo in echoes.Values) echo.TrySetResult();
             return Task.CompletedTask;
         };
         await hubs.StartAsync(connection);
@@ -105,15 +102,13 @@ public sealed class PushClient
     {
         var closing = connection;
         (connection, connectedUid) = (null, null);
-        if (closing is not null)
-            await closing.DisposeAsync();
+        if (closing is not null) await closing.DisposeAsync();
     }
 
     // The result of a call could overtake messages that are still waiting for their handlers; a message cannot.
     async Task EchoAsync()
     {
-        if (connection is null)
-            return;
+        if (connection is null) return;
         var number = ++lastEcho;
         var echo = echoes[number] = new(TaskCreationOptions.RunContinuationsAsynchronously);
         try
@@ -129,13 +124,11 @@ public sealed class PushClient
 
     void RetryLater()
     {
-        if (started)
-            retry.Change(RetryPause, Timeout.InfiniteTimeSpan);
+        if (started) retry.Change(RetryPause, Timeout.InfiniteTimeSpan);
     }
 
     void Raise(string uid, Action raise) => events.Post(() =>
     {
-        if (auth.CurrentUser?.Uid == uid)
-            raise();
+        if (auth.CurrentUser?.Uid == uid) raise();
     });
 }

@@ -3,7 +3,7 @@ using Velloro.Protocol.Rooms;
 namespace Velloro.Online.Rooms;
 
 /// <summary>One session with a room service, real or offline.</summary>
-internal interface IRoomLink
+interface IRoomLink
 {
     TimeSpan ServerClock { get; }
 

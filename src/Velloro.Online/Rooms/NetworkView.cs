@@ -31,10 +31,8 @@ public sealed class NetworkView : IDisposable
     /// </summary>
     public void SetOwner(int playerNumber)
     {
-        if (client.Room is null)
-            Owner = null;
-        else
-            client.Send(new RoomRequest.SetOwner(Id, playerNumber));
+        if (client.Room is null) Owner = null;
+        else client.Send(new RoomRequest.SetOwner(Id, playerNumber));
     }
 
     /// <summary>Says what a remote call of this name does here. The handler reads the arguments in order.</summary>
@@ -43,13 +41,11 @@ public sealed class NetworkView : IDisposable
     /// <summary>Runs the handler of this name on the receivers' copies of the view. Does nothing outside a room.</summary>
     public void Call(string name, Receivers receivers, params ReadOnlySpan<object?> arguments)
     {
-        if (client.Room is null)
-            return;
+        if (client.Room is null) return;
 
-        byte[] encoded = client.Codec.Encode(arguments);
+        var encoded = client.Codec.Encode(arguments);
         client.Send(new RoomRequest.Call(Id, name, receivers, encoded));
-        if (receivers == Receivers.All)
-            Run(name, encoded, new(client.LocalPlayer, client.ServerTime, this));
+        if (receivers == Receivers.All) Run(name, encoded, new(client.LocalPlayer, client.ServerTime, this));
     }
 
     public void Dispose() => client.Forget(this);

@@ -3,7 +3,7 @@ using Velloro.Protocol.Rooms;
 namespace Velloro.Online.Rooms;
 
 /// <summary>A room service for one, inside the client. Every way into a room makes a new one.</summary>
-internal sealed class OfflineLink(TimeProvider time) : IRoomLink, IRoomPeer
+sealed class OfflineLink(TimeProvider time) : IRoomLink, IRoomPeer
 {
     readonly RoomClock clock = new(time);
     readonly Queue<RoomNotice> inbox = [];

@@ -5,7 +5,6 @@ public sealed class PropertyTable : Dictionary<string, object?>
 {
     internal void Merge(PropertyTable changes)
     {
-        foreach (var (key, value) in changes)
-            this[key] = value;
+        foreach (var (key, value) in changes) this[key] = value;
     }
 }

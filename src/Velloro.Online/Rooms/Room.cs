@@ -18,8 +18,7 @@ public sealed class Room
         ViewOwners = joined.ViewOwners;
         client.LocalPlayer.Number = joined.You;
         everyone[joined.You] = client.LocalPlayer;
-        foreach (var card in joined.Players)
-            Add(card);
+        foreach (var card in joined.Players) Add(card);
         Master = everyone[joined.Master];
     }
 

@@ -35,8 +35,7 @@ public sealed partial class RoomClient
     /// <param name="keepPlace">Leave as an inactive player, whose place is held for the room's time-to-live.</param>
     public void LeaveRoom(bool keepPlace = false)
     {
-        if (!IsReady)
-            return;
+        if (!IsReady) return;
 
         Send(new RoomRequest.Leave(keepPlace));
         unansweredLeaves++;
@@ -57,8 +56,7 @@ public sealed partial class RoomClient
     {
         // Sent even outside a room, because a join may be under way.
         Send(new RoomRequest.SetPlayerProperties(Codec.Encode(changes), Codec.Encode(expected)));
-        if (Room is null)
-            LocalPlayer.Properties.Merge(changes);
+        if (Room is null) LocalPlayer.Properties.Merge(changes);
     }
 
     void Join(JoinMode mode, string? name, RoomOptions options) =>
@@ -67,8 +65,7 @@ public sealed partial class RoomClient
     void ForgetRoom()
     {
         IsLoadingLevel = false;
-        if (Room is null)
-            return;
+        if (Room is null) return;
 
         Room = null;
         Report(callbacks => callbacks.OnRoomLeft());

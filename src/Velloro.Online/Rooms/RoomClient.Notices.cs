@@ -17,8 +17,7 @@ public sealed partial class RoomClient
         {
             if (reports.TryDequeue(out var report))
             {
-                if (Callbacks is not null)
-                    report(Callbacks);
+                if (Callbacks is not null) report(Callbacks);
             }
             else if (link?.Receive() is { } notice)
                 Apply(notice);
@@ -100,8 +99,7 @@ public sealed partial class RoomClient
                 break;
             case PlayerEntered entered:
                 var newcomer = room.Add(entered.Player);
-                if (entered.Returned)
-                    Report(callbacks => callbacks.OnPlayerActivityChanged(newcomer));
+                if (entered.Returned) Report(callbacks => callbacks.OnPlayerActivityChanged(newcomer));
                 Report(callbacks => callbacks.OnPlayerEntered(newcomer));
                 break;
             case PlayerLeft left:
@@ -116,20 +114,17 @@ public sealed partial class RoomClient
     void Enter(Joined joined)
     {
         Room = new(this, joined);
-        foreach (var view in views)
-            view.Owner = OwnerOf(view.Id);
+        foreach (var view in views) view.Owner = OwnerOf(view.Id);
 
         Report(callbacks => callbacks.OnLobbyLeft());
-        if (joined.Created)
-            Report(callbacks => callbacks.OnRoomCreated());
+        if (joined.Created) Report(callbacks => callbacks.OnRoomCreated());
         Report(callbacks => callbacks.OnRoomJoined());
     }
 
     void ChangeOwner(OwnerChanged changed, Room room)
     {
         room.ViewOwners[changed.View] = changed.Owner;
-        if (FindView(changed.View) is not { } view)
-            return;
+        if (FindView(changed.View) is not { } view) return;
 
         var (owner, oldOwner) = (room.Find(changed.Owner), view.Owner);
         view.Owner = owner;
@@ -139,8 +134,7 @@ public sealed partial class RoomClient
     void SeeOff(PlayerLeft left, Room room)
     {
         var leaver = room.Remove(left.Player);
-        if (left.PlaceKept)
-            Report(callbacks => callbacks.OnPlayerActivityChanged(leaver));
+        if (left.PlaceKept) Report(callbacks => callbacks.OnPlayerActivityChanged(leaver));
         Report(callbacks => callbacks.OnPlayerLeft(leaver));
 
         if (room.Master.Number != left.Master)
@@ -152,8 +146,7 @@ public sealed partial class RoomClient
 
     void End(DisconnectCause cause)
     {
-        if (cause == DisconnectCause.ServerFull)
-            Report(callbacks => callbacks.OnUserLimitReached());
+        if (cause == DisconnectCause.ServerFull) Report(callbacks => callbacks.OnUserLimitReached());
         if (cause == DisconnectCause.NotSignedIn)
             Report(callbacks => callbacks.OnAuthenticationFailed("The room service admits signed-in users only."));
         Report(IsReady ? callbacks => callbacks.OnConnectionLost(cause) : callbacks => callbacks.OnConnectFailed(cause));

@@ -33,19 +33,16 @@ public sealed partial class RoomClient
     /// <summary>Raises <see cref="EventRaised"/> on the receivers. Does nothing outside a room.</summary>
     public void Raise(byte code, object? content, Receivers receivers)
     {
-        if (Room is null)
-            return;
+        if (Room is null) return;
 
         Send(new RoomRequest.Raise(code, receivers, Codec.Encode([content])));
-        if (receivers == Receivers.All)
-            EventRaised?.Invoke(code, content, LocalPlayer.Number);
+        if (receivers == Receivers.All) EventRaised?.Invoke(code, content, LocalPlayer.Number);
     }
 
     /// <summary>Master only: loads a level here at once, and on the other clients when they hear of it.</summary>
     public void LoadLevel(string level)
     {
-        if (!IsMaster)
-            return;
+        if (!IsMaster) return;
 
         Send(new RoomRequest.LoadLevel(level));
         BeginLoading(level);
@@ -77,19 +74,16 @@ public sealed partial class RoomClient
 
     void WriteStreams()
     {
-        if (IsLoadingLevel || Room is not { Players.Count: > 1 } || !IsDue(lastStreams, StreamRate))
-            return;
+        if (IsLoadingLevel || Room is not { Players.Count: > 1 } || !IsDue(lastStreams, StreamRate)) return;
 
         lastStreams = time.GetTimestamp();
-        for (int i = 0; i < views.Count; i++)
+        for (var i = 0; i < views.Count; i++)
         {
-            if (views[i] is not { IsControlledHere: true, Observed: { } stream } view)
-                continue;
+            if (views[i] is not { IsControlledHere: true, Observed: { } stream } view) continue;
 
             streamWriter.Clear();
             stream.Write(streamWriter);
-            if (!streamWriter.IsEmpty)
-                Send(new RoomRequest.Observe(view.Id, streamWriter.ToArray()));
+            if (!streamWriter.IsEmpty) Send(new RoomRequest.Observe(view.Id, streamWriter.ToArray()));
         }
     }
 }

@@ -32,8 +32,7 @@ public sealed partial class RoomClient : IAsyncDisposable
         get => link is OfflineLink;
         set
         {
-            if (value == IsOffline)
-                return;
+            if (value == IsOffline) return;
 
             Disconnect();
             link = value ? new OfflineLink(time) : null;
@@ -95,8 +94,7 @@ public sealed partial class RoomClient : IAsyncDisposable
         }
         finally
         {
-            if (IsDue(lastBatch, SendRate) && link?.Transmit() == true)
-                lastBatch = time.GetTimestamp();
+            if (IsDue(lastBatch, SendRate) && link?.Transmit() == true) lastBatch = time.GetTimestamp();
         }
     }
 
@@ -104,20 +102,17 @@ public sealed partial class RoomClient : IAsyncDisposable
 
     internal void Send(RoomRequest request)
     {
-        if (IsReady)
-            link?.Send(request);
+        if (IsReady) link?.Send(request);
     }
 
     bool IsDue(long last, int rate) => time.GetElapsedTime(last).TotalSeconds * rate >= 1;
 
     Task EndSession()
     {
-        if (link is not { } ending)
-            return Task.CompletedTask;
+        if (link is not { } ending) return Task.CompletedTask;
 
         LeaveRoom();
-        if (IsConnected)
-            Report(callbacks => callbacks.OnDisconnected());
+        if (IsConnected) Report(callbacks => callbacks.OnDisconnected());
         DetachLink();
         return ending.Close();
     }

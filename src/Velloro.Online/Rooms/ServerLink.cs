@@ -8,7 +8,7 @@ using Velloro.Protocol.Rooms;
 namespace Velloro.Online.Rooms;
 
 /// <summary>A connection to the rooms hub. It works on pool threads, and meets the game's thread at its queues.</summary>
-internal sealed class ServerLink : IRoomLink
+sealed class ServerLink : IRoomLink
 {
     const int ClockSamples = 3;
     const int LargestBatch = 32;
@@ -51,11 +51,9 @@ internal sealed class ServerLink : IRoomLink
 
     public bool Transmit()
     {
-        if (unsent.Count == 0)
-            return false;
+        if (unsent.Count == 0) return false;
 
-        foreach (var batch in unsent.Chunk(LargestBatch))
-            outbox.Writer.TryWrite(batch);
+        foreach (var batch in unsent.Chunk(LargestBatch)) outbox.Writer.TryWrite(batch);
         unsent.Clear();
         return true;
     }
@@ -72,8 +70,7 @@ internal sealed class ServerLink : IRoomLink
 
     public Task Close() => online.Traffic.Track(async () =>
     {
-        if (Transmit())
-            await RoundTripAsync();
+        if (Transmit()) await RoundTripAsync();
         await End(DisconnectCause.Dropped);
     });
 
@@ -100,8 +97,7 @@ internal sealed class ServerLink : IRoomLink
         }
 
         _ = SendAllAsync();
-        for (int i = 0; i < ClockSamples; i++)
-            await RoundTripAsync();
+        for (var i = 0; i < ClockSamples; i++) await RoundTripAsync();
         Post(new RoomNotice.Welcome());
     }
 
@@ -123,8 +119,7 @@ internal sealed class ServerLink : IRoomLink
         var answered = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         lock (gate)
         {
-            if (ended)
-                return;
+            if (ended) return;
             pings.Enqueue((answered, localClock.Now));
             outbox.Writer.TryWrite([new RoomRequest.Ping()]);
         }
@@ -156,8 +151,7 @@ internal sealed class ServerLink : IRoomLink
     {
         lock (gate)
         {
-            if (!pings.TryDequeue(out var ping))
-                return;
+            if (!pings.TryDequeue(out var ping)) return;
 
             // The server read its clock somewhere during the trip, so the shortest trip pins it best.
             var trip = localClock.Now - ping.SentAt;
@@ -174,8 +168,7 @@ internal sealed class ServerLink : IRoomLink
     {
         lock (gate)
         {
-            if (!ended)
-                inbox.Enqueue((notice, localClock.Now + (incomingDelay?.Invoke() ?? TimeSpan.Zero)));
+            if (!ended) inbox.Enqueue((notice, localClock.Now + (incomingDelay?.Invoke() ?? TimeSpan.Zero)));
         }
     }
 
@@ -183,8 +176,7 @@ internal sealed class ServerLink : IRoomLink
     {
         lock (gate)
         {
-            if (ended)
-                return Task.CompletedTask;
+            if (ended) return Task.CompletedTask;
 
             Post(new RoomNotice.Ended(cause));
             ended = true;

@@ -1,7 +1,7 @@
 namespace Velloro.Online.Rooms;
 
 /// <summary>Turns values into the bytes that rooms carry, and back.</summary>
-internal sealed class ValueCodec
+sealed class ValueCodec
 {
     readonly Dictionary<Type, CustomType> byType = [];
     readonly Dictionary<byte, CustomType> byCode = [];
@@ -20,8 +20,7 @@ internal sealed class ValueCodec
     public byte[] Encode(ReadOnlySpan<object?> values)
     {
         writer.Clear();
-        foreach (var value in values)
-            writer.Write(value);
+        foreach (var value in values) writer.Write(value);
         return writer.ToArray();
     }
 

@@ -1,7 +1,7 @@
 namespace Velloro.Online.Rooms;
 
 /// <summary>The byte that opens each encoded value.</summary>
-internal enum ValueKind : byte
+enum ValueKind : byte
 {
     Null,
     Boolean,

@@ -44,15 +44,14 @@ public sealed class ValueReader
     object ReadCustom()
     {
         var custom = codec.Find(input.ReadByte());
-        byte[] payload = ReadCounted();
+        var payload = ReadCounted();
         return custom.Read(new MemoryStream(payload), payload.Length);
     }
 
     byte[] ReadCounted()
     {
-        int count = input.Read7BitEncodedInt();
-        if (count < 0 || count > input.BaseStream.Length - input.BaseStream.Position)
-            throw new EndOfStreamException();
+        var count = input.Read7BitEncodedInt();
+        if (count < 0 || count > input.BaseStream.Length - input.BaseStream.Position) throw new EndOfStreamException();
         return input.ReadBytes(count);
     }
 }

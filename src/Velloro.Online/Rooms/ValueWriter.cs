@@ -51,7 +51,7 @@ public sealed class ValueWriter
             default:
                 var custom = codec.Find(value.GetType());
                 payload.SetLength(0);
-                int length = custom.Write(payload, value);
+                var length = custom.Write(payload, value);
                 Open(ValueKind.Custom).Write(custom.Code);
                 WriteCounted(payload.GetBuffer().AsSpan(0, length));
                 break;

@@ -56,8 +56,7 @@ public sealed class HubConnector
         catch (Exception failure)
         {
             socket.Dispose();
-            if (socket.HttpStatusCode != HttpStatusCode.Unauthorized)
-                throw;
+            if (socket.HttpStatusCode != HttpStatusCode.Unauthorized) throw;
             auth.DistrustIdToken();
             throw new AuthException(AuthError.Failure, "The server did not accept the ID token.", failure);
         }

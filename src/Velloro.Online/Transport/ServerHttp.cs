@@ -39,8 +39,7 @@ public sealed class ServerHttp
         try
         {
             var reply = await client.SendAsync(request);
-            if (reply.StatusCode == HttpStatusCode.Unauthorized)
-                Unauthorized?.Invoke();
+            if (reply.StatusCode == HttpStatusCode.Unauthorized) Unauthorized?.Invoke();
             return reply;
         }
         catch (OperationCanceledException timeout)

@@ -19,8 +19,7 @@ public sealed class Traffic
     public Task<T> Track<T>(Func<Task<T>> work)
     {
         var result = new TaskCompletionSource<T>();
-        lock (gate)
-            count++;
+        lock (gate) count++;
 
         var context = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(null);
@@ -58,8 +57,7 @@ public sealed class Traffic
 
         lock (gate)
         {
-            if (--count > 0)
-                return;
+            if (--count > 0) return;
             idle?.SetResult();
             idle = null;
         }

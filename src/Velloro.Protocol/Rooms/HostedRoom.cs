@@ -30,11 +30,9 @@ public sealed class HostedRoom(string name, RoomOptions options, RoomClock clock
     {
         lock (gate)
         {
-            bool created = lastNumber == 0;
-            if (!Options.IsOpen && !created)
-                return RoomError.Closed;
-            if (members.Exists(member => member.Peer.UserId == peer.UserId))
-                return RoomError.AlreadyInRoom;
+            var created = lastNumber == 0;
+            if (!Options.IsOpen && !created) return RoomError.Closed;
+            if (members.Exists(member => member.Peer.UserId == peer.UserId)) return RoomError.AlreadyInRoom;
 
             heldPlaces.RemoveAll(place => place.Until <= clock.Now);
             var held = heldPlaces.Find(place => place.UserId == peer.UserId);
@@ -62,8 +60,7 @@ public sealed class HostedRoom(string name, RoomOptions options, RoomClock clock
         {
             var leaver = MemberOf(peer);
             members.Remove(leaver);
-            if (members.Count == 0)
-                return false;
+            if (members.Count == 0) return false;
 
             keepPlace &= Options.PlayerTimeToLive > 0;
             if (keepPlace)
@@ -131,18 +128,15 @@ public sealed class HostedRoom(string name, RoomOptions options, RoomClock clock
 
     void Relay(RoomNotice notice, Member sender, Receivers receivers)
     {
-        if (receivers == Receivers.Master)
-            Master.Peer.Post(notice);
-        else
-            Tell(notice, except: receivers == Receivers.AllInOrder ? null : sender);
+        if (receivers == Receivers.Master) Master.Peer.Post(notice);
+        else Tell(notice, except: receivers == Receivers.AllInOrder ? null : sender);
     }
 
     void Tell(RoomNotice notice, Member? except = null)
     {
         foreach (var member in members)
         {
-            if (member != except)
-                member.Peer.Post(notice);
+            if (member != except) member.Peer.Post(notice);
         }
     }
 
@@ -150,7 +144,7 @@ public sealed class HostedRoom(string name, RoomOptions options, RoomClock clock
 
     Member ControllerOf(int view)
     {
-        int owner = viewOwners.GetValueOrDefault(view);
+        var owner = viewOwners.GetValueOrDefault(view);
         return members.Find(member => member.Number == owner) ?? Master;
     }
 

@@ -1,7 +1,7 @@
 namespace Velloro.Protocol.Rooms;
 
 /// <summary>The encoded properties of a room or a player, within a size limit.</summary>
-internal sealed class PropertyStore(int maxBytes)
+sealed class PropertyStore(int maxBytes)
 {
     /// <summary>The current values. A change replaces the table, so one that was put into a notice never changes.</summary>
     public Dictionary<string, byte[]> Values { get; private set; } = [];
@@ -13,10 +13,8 @@ internal sealed class PropertyStore(int maxBytes)
             return false;
 
         var next = new Dictionary<string, byte[]>(Values);
-        foreach (var (key, value) in changes)
-            next[key] = value;
-        if (next.Sum(entry => entry.Key.Length + entry.Value.Length) > maxBytes)
-            return false;
+        foreach (var (key, value) in changes) next[key] = value;
+        if (next.Sum(entry => entry.Key.Length + entry.Value.Length) > maxBytes) return false;
 
         Values = next;
         return true;

@@ -4,7 +4,7 @@ using System.Text;
 namespace Velloro.Server;
 
 /// <summary>Users and their sessions. A session is a refresh token, of which only the hash is kept.</summary>
-internal sealed class AccountService(Store store, Tokens tokens)
+sealed class AccountService(Store store, Tokens tokens)
 {
     const int RefreshTokenLength = 44;
 
@@ -26,8 +26,7 @@ internal sealed class AccountService(Store store, Tokens tokens)
     Task<SignInReply> SignInAsync(string? socialId) => store.RunAsync(tables =>
     {
         var uid = socialId is null ? null : tables.UserOfSocialId(socialId);
-        if (uid is null)
-            tables.AddUser(uid = RandomIds.Next(), socialId);
+        if (uid is null) tables.AddUser(uid = RandomIds.Next(), socialId);
 
         var refreshToken = RandomIds.Next(RefreshTokenLength);
         tables.AddSession(Hash(refreshToken), uid);

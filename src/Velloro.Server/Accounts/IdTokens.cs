@@ -5,7 +5,7 @@ using Microsoft.AspNetCore.Authentication.JwtBearer;
 namespace Velloro.Server;
 
 /// <summary>Makes the user of a valid ID token the caller of a request or a hub connection.</summary>
-internal static class IdTokens
+static class IdTokens
 {
     const string Scheme = JwtBearerDefaults.AuthenticationScheme;
 
@@ -30,8 +30,7 @@ internal static class IdTokens
                 OnTokenValidated = async validated =>
                 {
                     var uid = validated.Principal!.FindFirstValue(ClaimTypes.NameIdentifier)!;
-                    if (!await store.RunAsync(tables => tables.HasUser(uid)))
-                        validated.Fail("The account is gone.");
+                    if (!await store.RunAsync(tables => tables.HasUser(uid))) validated.Fail("The account is gone.");
                 },
             };
         });

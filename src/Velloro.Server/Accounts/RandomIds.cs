@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 namespace Velloro.Server;
 
 /// <summary>Unguessable texts of letters and digits, safe in a path, a key or a room name.</summary>
-internal static class RandomIds
+static class RandomIds
 {
     const string Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
 

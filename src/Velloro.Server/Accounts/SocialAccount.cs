@@ -1,4 +1,4 @@
 namespace Velloro.Server;
 
 /// <summary>An account of the social network. Its name is kept in lower case, so that case does not tell two apart.</summary>
-internal sealed record SocialAccount(string Id, string Name, string PasswordHash);
+sealed record SocialAccount(string Id, string Name, string PasswordHash);

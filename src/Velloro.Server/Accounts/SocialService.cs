@@ -4,7 +4,7 @@ using static Velloro.Protocol.SocialRequest;
 namespace Velloro.Server;
 
 /// <summary>The social network: a name and a password buy an access token. Its refusals are worded for the player.</summary>
-internal sealed class SocialService(Store store, Tokens tokens, ServerSettings settings, TimeProvider time)
+sealed class SocialService(Store store, Tokens tokens, ServerSettings settings, TimeProvider time)
 {
     readonly PasswordHasher<string> hasher = new();
     readonly Dictionary<string, (int Count, DateTimeOffset Last)> failuresByAccount = [];
@@ -38,8 +38,7 @@ internal sealed class SocialService(Store store, Tokens tokens, ServerSettings s
         {
             CountAttempt(account);
             var verdict = hasher.VerifyHashedPassword(account.Name, account.PasswordHash, request.Password);
-            if (verdict != PasswordVerificationResult.Failed)
-                return Admit(account);
+            if (verdict != PasswordVerificationResult.Failed) return Admit(account);
         }
         throw Refusal.Unauthorized("The name or the password is wrong.", AuthError.WrongNameOrPassword);
     }
@@ -59,8 +58,7 @@ internal sealed class SocialService(Store store, Tokens tokens, ServerSettings s
 
     SocialReply Admit(SocialAccount account)
     {
-        lock (failuresByAccount)
-            failuresByAccount.Remove(account.Id);
+        lock (failuresByAccount) failuresByAccount.Remove(account.Id);
         return new SocialReply(tokens.Issue(Tokens.Social, account.Id), tokens.Lifetime.TotalSeconds);
     }
 

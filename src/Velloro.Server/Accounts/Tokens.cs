@@ -5,7 +5,7 @@ using Microsoft.IdentityModel.Tokens;
 namespace Velloro.Server;
 
 /// <summary>Signs and checks the short-lived tokens, with a key that is made at first start and kept.</summary>
-internal sealed class Tokens
+sealed class Tokens
 {
     /// <summary>The audience of ID tokens, whose subject is a uid.</summary>
     public const string Game = "velloro";
@@ -20,8 +20,7 @@ internal sealed class Tokens
     public Tokens(ServerOptions options)
     {
         var path = Path.Combine(options.DataFolder, "signing.key");
-        if (!File.Exists(path))
-            PrivateFile.Write(path, RandomNumberGenerator.GetBytes(32));
+        if (!File.Exists(path)) PrivateFile.Write(path, RandomNumberGenerator.GetBytes(32));
         signing = new(new SymmetricSecurityKey(File.ReadAllBytes(path)), SecurityAlgorithms.HmacSha256);
         (time, Lifetime) = (options.Time, options.Settings.TokenLifetime);
     }

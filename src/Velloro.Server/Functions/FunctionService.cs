@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace Velloro.Server;
 
 /// <summary>What one player does to another, which the tree's rules do not allow: befriend, unfriend and challenge.</summary>
-internal sealed class FunctionService(Store store, PushService push, ServerSettings settings)
+sealed class FunctionService(Store store, PushService push, ServerSettings settings)
 {
     public void Map(IEndpointRouteBuilder routes)
     {
@@ -20,8 +20,7 @@ internal sealed class FunctionService(Store store, PushService push, ServerSetti
     Task<JsonObject> BefriendAsync(Parties parties) => store.RunAsync(tables =>
     {
         var (from, to) = parties;
-        if (!tables.HasUser(to))
-            throw Refusal.NotFound("There is no such player.");
+        if (!tables.HasUser(to)) throw Refusal.NotFound("There is no such player.");
         FriendLists.Add(tables, from, to, settings.MaxFriends);
         FriendLists.Add(tables, to, from, settings.MaxFriends);
         return new JsonObject { [to] = JsonTree.RestoreArrays(tables.ReadNode(TopNodes.Profiles, to)) ?? new JsonObject() };

@@ -58,8 +58,7 @@ public sealed class BuiltInServer : IAsyncDisposable
     {
         await closing.CancelAsync().ConfigureAwait(false);
         await Hosting.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-        if (server is not null)
-            await server.DisposeAsync().ConfigureAwait(false);
+        if (server is not null) await server.DisposeAsync().ConfigureAwait(false);
         ownership?.Dispose();
     }
 

@@ -5,7 +5,7 @@ using Microsoft.AspNetCore.Connections;
 namespace Velloro.Server;
 
 /// <summary>Reading requests and writing replies, the same way on every route.</summary>
-internal static class HttpExtensions
+static class HttpExtensions
 {
     /// <summary>The user whose ID token came with the request, on a route that requires one.</summary>
     public static string Caller(this HttpContext http) => http.User.FindFirstValue(ClaimTypes.NameIdentifier)!;

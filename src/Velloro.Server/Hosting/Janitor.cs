@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace Velloro.Server;
 
 /// <summary>Removes what has had its time, at start and every minute after: marked accounts, reports and held pushes.</summary>
-internal sealed class Janitor(Store store, PushService push, ServerSettings settings, TimeProvider time, ILogger<Janitor> log)
+sealed class Janitor(Store store, PushService push, ServerSettings settings, TimeProvider time, ILogger<Janitor> log)
     : IHostedService
 {
     static readonly TimeSpan Interval = TimeSpan.FromMinutes(1);

@@ -4,7 +4,7 @@ using System.Threading.RateLimiting;
 namespace Velloro.Server;
 
 /// <summary>Bounds how often one network address may call.</summary>
-internal static class RateLimits
+static class RateLimits
 {
     /// <summary>The stricter policy, for the routes that create an account or try a password.</summary>
     public const string SignIns = nameof(SignIns);

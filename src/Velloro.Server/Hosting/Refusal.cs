@@ -4,7 +4,7 @@ using Microsoft.AspNetCore.WebUtilities;
 namespace Velloro.Server;
 
 /// <summary>Ends a request with a 4xx and an <see cref="ErrorReply"/>. Thrown inside a transaction, it undoes that too.</summary>
-internal sealed class Refusal(int status, string message, AuthError? code = null) : Exception(message)
+sealed class Refusal(int status, string message, AuthError? code = null) : Exception(message)
 {
     int Status { get; } = status;
     AuthError? Code { get; } = code;

@@ -5,7 +5,7 @@ using Microsoft.AspNetCore.SignalR.Protocol;
 namespace Velloro.Server;
 
 /// <summary>Puts the services together into one web application.</summary>
-internal static class ServerApp
+static class ServerApp
 {
     static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(1);
 

@@ -5,7 +5,7 @@ using System.Security.Cryptography.X509Certificates;
 namespace Velloro.Server;
 
 /// <summary>The certificate for HTTPS, and its SHA-256 if players have to pin it because the server made it itself.</summary>
-internal sealed record ServerCertificate(X509Certificate2 Certificate, string? Fingerprint)
+sealed record ServerCertificate(X509Certificate2 Certificate, string? Fingerprint)
 {
     public static bool IsNeededFor(string urls) => urls.Contains("https://", StringComparison.OrdinalIgnoreCase);
 
@@ -15,8 +15,7 @@ internal sealed record ServerCertificate(X509Certificate2 Certificate, string? F
             return new(X509CertificateLoader.LoadPkcs12FromFile(configured, options.Settings.CertificatePassword), null);
 
         var path = Path.Combine(options.DataFolder, "certificate.pfx");
-        if (!File.Exists(path))
-            PrivateFile.Write(path, Create(options.Time.GetUtcNow()));
+        if (!File.Exists(path)) PrivateFile.Write(path, Create(options.Time.GetUtcNow()));
         var own = X509CertificateLoader.LoadPkcs12FromFile(path, password: null);
         return new(own, Convert.ToHexStringLower(own.GetCertHash(HashAlgorithmName.SHA256)));
     }

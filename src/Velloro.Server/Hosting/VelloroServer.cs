@@ -14,8 +14,7 @@ public sealed class VelloroServer : IAsyncDisposable
         Urls = string.Join(';', app.Urls);
 
         var url = new UriBuilder(app.Urls.OrderByDescending(ServerCertificate.IsNeededFor).First());
-        if (url.Host is "0.0.0.0" or "[::]")
-            url.Host = Dns.GetHostName();
+        if (url.Host is "0.0.0.0" or "[::]") url.Host = Dns.GetHostName();
         Address = url.Uri.GetLeftPart(UriPartial.Authority) + (certificate?.Fingerprint is { } pin ? $"#{pin}" : "");
     }
 
@@ -56,9 +55,7 @@ public sealed class VelloroServer : IAsyncDisposable
     internal static void CreateDataFolder(ServerOptions options)
     {
         const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-        if (OperatingSystem.IsWindows())
-            Directory.CreateDirectory(options.DataFolder);
-        else
-            Directory.CreateDirectory(options.DataFolder, OwnerOnly);
+        if (OperatingSystem.IsWindows()) Directory.CreateDirectory(options.DataFolder);
+        else Directory.CreateDirectory(options.DataFolder, OwnerOnly);
     }
 }

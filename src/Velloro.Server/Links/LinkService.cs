@@ -6,7 +6,7 @@ namespace Velloro.Server;
 /// Short links to the invitation page. Only the inviter is kept of a long link, so a short one can lead nowhere else, and
 /// each player has just one.
 /// </summary>
-internal sealed class LinkService(Store store, ServerSettings settings)
+sealed class LinkService(Store store, ServerSettings settings)
 {
     const string InviterKey = "invitedby";
     const int CodeLength = 10;
@@ -25,8 +25,7 @@ internal sealed class LinkService(Store store, ServerSettings settings)
 
     Task<string> ShortenAsync(HttpRequest request, string longLink)
     {
-        if (request.Query["key"] != settings.LinkKey)
-            throw Refusal.Forbidden("The key is wrong.");
+        if (request.Query["key"] != settings.LinkKey) throw Refusal.Forbidden("The key is wrong.");
         if (!Uri.TryCreate(longLink, UriKind.Absolute, out var link)
             || link.Scheme is not ("http" or "https")
             || !link.Authority.Equals(request.Host.Value, StringComparison.OrdinalIgnoreCase)
@@ -36,10 +35,8 @@ internal sealed class LinkService(Store store, ServerSettings settings)
         var inviter = QueryHelpers.ParseQuery(link.Query).GetValueOrDefault(InviterKey).ToString();
         return store.RunAsync(tables =>
         {
-            if (!tables.HasUser(inviter))
-                throw Refusal.NotFound("There is no such player.");
-            if (tables.LinkCodeOf(inviter) is not { } code)
-                tables.AddLink(code = RandomIds.Next(CodeLength), inviter);
+            if (!tables.HasUser(inviter)) throw Refusal.NotFound("There is no such player.");
+            if (tables.LinkCodeOf(inviter) is not { } code) tables.AddLink(code = RandomIds.Next(CodeLength), inviter);
             return $"{link.Scheme}://{link.Authority}{Routes.ShortLink}/{code}";
         });
     }

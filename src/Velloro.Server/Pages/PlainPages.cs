@@ -1,7 +1,7 @@
 namespace Velloro.Server;
 
 /// <summary>The few pages that the game opens in a browser. They are fixed texts and show nothing from the request.</summary>
-internal static class PlainPages
+static class PlainPages
 {
     static readonly string[] All =
         [Routes.StorePage, Routes.TermsPage, Routes.PrivacyPage, Routes.CreditsPage, Routes.InvitationPage];

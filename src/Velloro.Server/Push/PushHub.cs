@@ -3,7 +3,7 @@ using Microsoft.AspNetCore.SignalR;
 namespace Velloro.Server;
 
 /// <summary>Where devices wait for push messages. A device's token is the id of its connection.</summary>
-internal sealed class PushHub(PushService push) : Hub<IPushDevice>, IPushHub
+sealed class PushHub(PushService push) : Hub<IPushDevice>, IPushHub
 {
     public Task Echo(int number) => Clients.Caller.Echo(number);
 

@@ -3,7 +3,7 @@ using Microsoft.AspNetCore.SignalR;
 namespace Velloro.Server;
 
 /// <summary>Hands a message to one of a user's devices, or holds it a short while if none is connected.</summary>
-internal sealed class PushService(IHubContext<PushHub, IPushDevice> hub, ServerSettings settings, TimeProvider time)
+sealed class PushService(IHubContext<PushHub, IPushDevice> hub, ServerSettings settings, TimeProvider time)
 {
     // A device that has stopped reading must not keep the sender waiting.
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
@@ -22,8 +22,7 @@ internal sealed class PushService(IHubContext<PushHub, IPushDevice> hub, ServerS
             if (device is null)
             {
                 mailbox.Held.Add((data, time.GetUtcNow() + settings.PushHold));
-                if (mailbox.Held.Count > settings.MaxHeldPushes)
-                    mailbox.Held.RemoveAt(0);
+                if (mailbox.Held.Count > settings.MaxHeldPushes) mailbox.Held.RemoveAt(0);
                 return;
             }
         }
@@ -54,8 +53,7 @@ internal sealed class PushService(IHubContext<PushHub, IPushDevice> hub, ServerS
 
     public void Disconnect(string uid, string device)
     {
-        lock (gate)
-            MailboxOf(uid).Devices.Remove(device);
+        lock (gate) MailboxOf(uid).Devices.Remove(device);
     }
 
     public void DropExpired()
@@ -66,8 +64,7 @@ internal sealed class PushService(IHubContext<PushHub, IPushDevice> hub, ServerS
             foreach (var (uid, mailbox) in mailboxes)
             {
                 mailbox.Held.RemoveAll(held => held.Until <= now);
-                if (mailbox is { Devices: [], Held: [] })
-                    mailboxes.Remove(uid);
+                if (mailbox is { Devices: [], Held: [] }) mailboxes.Remove(uid);
             }
         }
     }

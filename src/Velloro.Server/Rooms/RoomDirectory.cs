@@ -3,7 +3,7 @@ using Velloro.Protocol.Rooms;
 namespace Velloro.Server;
 
 /// <summary>Who is connected and which rooms there are. Coming and going takes its lock; play only the room's own.</summary>
-internal sealed class RoomDirectory(ServerSettings serverSettings, TimeProvider time)
+sealed class RoomDirectory(ServerSettings serverSettings, TimeProvider time)
 {
     readonly RoomSettings settings = serverSettings.Rooms;
     readonly RoomClock clock = new(time);
@@ -17,11 +17,9 @@ internal sealed class RoomDirectory(ServerSettings serverSettings, TimeProvider 
     {
         lock (gate)
         {
-            int held = connectionsByUser.GetValueOrDefault(peer.UserId);
-            if (connections >= settings.MaxConnections)
-                return DisconnectCause.ServerFull;
-            if (held >= settings.MaxConnectionsPerUser)
-                return DisconnectCause.UserLimit;
+            var held = connectionsByUser.GetValueOrDefault(peer.UserId);
+            if (connections >= settings.MaxConnections) return DisconnectCause.ServerFull;
+            if (held >= settings.MaxConnectionsPerUser) return DisconnectCause.UserLimit;
 
             connections++;
             connectionsByUser[peer.UserId] = held + 1;
@@ -35,8 +33,7 @@ internal sealed class RoomDirectory(ServerSettings serverSettings, TimeProvider 
         {
             Leave(peer, keepPlace: true);
             connections--;
-            if (--connectionsByUser[peer.UserId] == 0)
-                connectionsByUser.Remove(peer.UserId);
+            if (--connectionsByUser[peer.UserId] == 0) connectionsByUser.Remove(peer.UserId);
         }
     }
 
@@ -52,8 +49,7 @@ internal sealed class RoomDirectory(ServerSettings serverSettings, TimeProvider 
                 peer.Post(new RoomNotice.LobbyJoined());
                 break;
             case RoomRequest.Join join:
-                if (TryJoin(peer, join) is { } error)
-                    peer.Post(new RoomNotice.JoinFailed(join.Mode, error));
+                if (TryJoin(peer, join) is { } error) peer.Post(new RoomNotice.JoinFailed(join.Mode, error));
                 break;
             case RoomRequest.Leave leave:
                 Leave(peer, leave.KeepPlace);
@@ -74,8 +70,7 @@ internal sealed class RoomDirectory(ServerSettings serverSettings, TimeProvider 
     static RoomError? TryEnter(RoomPeer peer, HostedRoom room, RoomRequest.Join join)
     {
         var error = room.TryAdmit(peer, join);
-        if (error is null)
-            peer.Room = room;
+        if (error is null) peer.Room = room;
         return error;
     }
 
@@ -83,22 +78,16 @@ internal sealed class RoomDirectory(ServerSettings serverSettings, TimeProvider 
     {
         lock (gate)
         {
-            if (peer.GameVersion is not { } version)
-                return RoomError.NotInLobby;
-            if (peer.Room is not null)
-                return RoomError.AlreadyInRoom;
-            if (join.Mode == JoinMode.Random)
-                return TryJoinAny(peer, join);
-            if (join.Mode == JoinMode.RandomOrCreate && TryJoinAny(peer, join) is null)
-                return null;
+            if (peer.GameVersion is not { } version) return RoomError.NotInLobby;
+            if (peer.Room is not null) return RoomError.AlreadyInRoom;
+            if (join.Mode == JoinMode.Random) return TryJoinAny(peer, join);
+            if (join.Mode == JoinMode.RandomOrCreate && TryJoinAny(peer, join) is null) return null;
 
-            string name = join.Name ?? Guid.NewGuid().ToString("N");
-            if (!IsInvited(peer, name))
-                return RoomError.NotInvited;
+            var name = join.Name ?? Guid.NewGuid().ToString("N");
+            if (!IsInvited(peer, name)) return RoomError.NotInvited;
             if (rooms.TryGetValue((version, name), out var room))
                 return join.Mode == JoinMode.Create ? RoomError.NameTaken : TryEnter(peer, room, join);
-            if (join.Mode == JoinMode.Named)
-                return RoomError.NotFound;
+            if (join.Mode == JoinMode.Named) return RoomError.NotFound;
 
             room = rooms[(version, name)] = new(name, WithinLimits(join.Options), clock, settings.MaxPropertyBytes);
             return TryEnter(peer, room, join);
@@ -107,7 +96,7 @@ internal sealed class RoomDirectory(ServerSettings serverSettings, TimeProvider 
 
     RoomError? TryJoinAny(RoomPeer peer, RoomRequest.Join join)
     {
-        int size = WithinLimits(join.Options).MaxPlayers;
+        var size = WithinLimits(join.Options).MaxPlayers;
         foreach (var ((version, name), room) in rooms)
         {
             if (room.Options is { IsVisible: true, IsOpen: true } options && options.MaxPlayers == size
@@ -121,8 +110,7 @@ internal sealed class RoomDirectory(ServerSettings serverSettings, TimeProvider 
     {
         lock (gate)
         {
-            if (peer.Room is { } room && !room.Remove(peer, keepPlace))
-                rooms.Remove((peer.GameVersion!, room.Name));
+            if (peer.Room is { } room && !room.Remove(peer, keepPlace)) rooms.Remove((peer.GameVersion!, room.Name));
             peer.Room = null;
         }
     }

@@ -4,7 +4,7 @@ using Velloro.Protocol.Rooms;
 namespace Velloro.Server;
 
 /// <summary>One connection to the rooms hub: where it is, and the notices on their way to it.</summary>
-internal sealed class RoomPeer(string userId, IClientProxy client, Action abort, int maxBacklogBytes) : IRoomPeer
+sealed class RoomPeer(string userId, IClientProxy client, Action abort, int maxBacklogBytes) : IRoomPeer
 {
     const int NoticeOverhead = 100;
 
@@ -24,15 +24,13 @@ internal sealed class RoomPeer(string userId, IClientProxy client, Action abort,
     {
         lock (gate)
         {
-            if (backlogBytes > maxBacklogBytes)
-                return;
+            if (backlogBytes > maxBacklogBytes) return;
 
             backlog.Add(notice);
             backlogBytes += NoticeOverhead + PayloadBytes(notice);
             if (sending)
             {
-                if (backlogBytes > maxBacklogBytes)
-                    abort();
+                if (backlogBytes > maxBacklogBytes) abort();
                 return;
             }
             sending = true;

@@ -5,7 +5,7 @@ using Velloro.Protocol.Rooms;
 namespace Velloro.Server;
 
 /// <summary>The door to the rooms. It admits connections, and closes any that sends garbage or too much.</summary>
-internal sealed class RoomsHub(RoomDirectory directory, ServerSettings settings) : Hub
+sealed class RoomsHub(RoomDirectory directory, ServerSettings settings) : Hub
 {
     const int BurstSeconds = 3;
 
@@ -28,16 +28,14 @@ internal sealed class RoomsHub(RoomDirectory directory, ServerSettings settings)
 
     public override Task OnDisconnectedAsync(Exception? exception)
     {
-        if (Current is { } session)
-            directory.Disconnect(session.Peer);
+        if (Current is { } session) directory.Disconnect(session.Peer);
         return Task.CompletedTask;
     }
 
     [HubMethodName(RoomCalls.Request)]
     public void Request(RoomRequest[]? batch)
     {
-        if (Current is not { } session)
-            return;
+        if (Current is not { } session) return;
 
         if (batch is null || !Array.TrueForAll(batch, RoomRequest.IsWellFormed) || !session.MayAsk(batch.Length))
         {
@@ -45,8 +43,7 @@ internal sealed class RoomsHub(RoomDirectory directory, ServerSettings settings)
             return;
         }
 
-        foreach (var request in batch)
-            directory.Handle(session.Peer, request);
+        foreach (var request in batch) directory.Handle(session.Peer, request);
     }
 
     TokenBucketRateLimiter? CreateLimiter() => RateLimits.IsExempt(Context.GetHttpContext()!, settings) ? null : new(new()
@@ -61,14 +58,12 @@ internal sealed class RoomsHub(RoomDirectory directory, ServerSettings settings)
     {
         public bool MayAsk(int requests)
         {
-            if (Limiter is null)
-                return true;
+            if (Limiter is null) return true;
 
             Limiter.TryReplenish();
-            for (int i = 0; i < Math.Max(1, requests); i++)
+            for (var i = 0; i < Math.Max(1, requests); i++)
             {
-                if (!Limiter.AttemptAcquire().IsAcquired)
-                    return false;
+                if (!Limiter.AttemptAcquire().IsAcquired) return false;
             }
             return true;
         }

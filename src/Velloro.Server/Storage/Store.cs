@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace Velloro.Server;
 
 /// <summary>The server's one database. Work on it takes turns, and each turn is a transaction.</summary>
-internal sealed class Store : IDisposable
+sealed class Store : IDisposable
 {
     readonly SemaphoreSlim turn = new(1);
     readonly SqliteConnection connection;

@@ -6,7 +6,7 @@ using Microsoft.Data.Sqlite;
 namespace Velloro.Server;
 
 /// <summary>All of the server's SQL. The tree is kept as one row of JSON for each top node and user.</summary>
-internal sealed class Tables
+sealed class Tables
 {
     const string Schema = """
         PRAGMA journal_mode = WAL;
@@ -134,8 +134,7 @@ internal sealed class Tables
     {
         var command = connection.CreateCommand();
         command.CommandText = sql;
-        for (var i = 0; i < values.Length; i++)
-            command.Parameters.AddWithValue($"${i + 1}", values[i] ?? DBNull.Value);
+        for (var i = 0; i < values.Length; i++) command.Parameters.AddWithValue($"${i + 1}", values[i] ?? DBNull.Value);
         return command;
     }
 }

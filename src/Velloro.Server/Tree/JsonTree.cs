@@ -4,12 +4,11 @@ using System.Text.Json.Nodes;
 namespace Velloro.Server;
 
 /// <summary>Works on trees in their stored form: objects and plain values, without arrays, nulls or empty objects.</summary>
-internal static class JsonTree
+static class JsonTree
 {
     public static JsonNode? Get(JsonNode? tree, params ReadOnlySpan<string> path)
     {
-        foreach (var key in path)
-            tree = (tree as JsonObject)?[key];
+        foreach (var key in path) tree = (tree as JsonObject)?[key];
         return tree;
     }
 
@@ -31,16 +30,14 @@ internal static class JsonTree
         if (tree is not JsonObject members) return tree?.DeepClone();
 
         JsonObject kept = [];
-        foreach (var (key, member) in members)
-            if (Pruned(member) is { } value) kept[key] = value;
+        foreach (var (key, member) in members) if (Pruned(member) is { } value) kept[key] = value;
         return kept.Count > 0 ? kept : null;
     }
 
     /// <summary>A copy to send: an object whose keys fill more than half of 0, 1, 2 and so on is an array again.</summary>
     public static JsonNode? RestoreArrays(JsonNode? tree)
     {
-        if (tree is not JsonObject members)
-            return tree?.DeepClone();
+        if (tree is not JsonObject members) return tree?.DeepClone();
 
         var lastIndex = members.Max(member => IndexOf(member.Key));
         return lastIndex < 2 * members.Count - 1

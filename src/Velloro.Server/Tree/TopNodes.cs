@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace Velloro.Server;
 
 /// <summary>The nodes at the root of the tree, and who may read and write below each.</summary>
-internal static class TopNodes
+static class TopNodes
 {
     public const string Data = "users-data";
     public const string Friends = "friends";

@@ -5,7 +5,7 @@ using System.Text.Json.Nodes;
 namespace Velloro.Server;
 
 /// <summary>Turns paths and JSON from outside into the tree's stored form, refusing illegal keys and too deep values.</summary>
-internal sealed class TreeReader(ServerSettings settings)
+sealed class TreeReader(ServerSettings settings)
 {
     // What has a meaning in an address is kept out of keys, so that every node has exactly one path.
     static readonly SearchValues<char> Reserved = SearchValues.Create(@"./\%#?$[]");
@@ -16,8 +16,7 @@ internal sealed class TreeReader(ServerSettings settings)
     /// <summary>The members of a PATCH of <paramref name="path"/>, each named by a path below it.</summary>
     public List<(string[] Path, JsonNode? Value)> Patch(string[] path, JsonElement patch)
     {
-        if (patch.ValueKind != JsonValueKind.Object)
-            throw Refusal.Malformed("A PATCH takes an object.");
+        if (patch.ValueKind != JsonValueKind.Object) throw Refusal.Malformed("A PATCH takes an object.");
         return
         [
             .. from member in patch.EnumerateObject()
@@ -58,8 +57,7 @@ internal sealed class TreeReader(ServerSettings settings)
 
     void RequireDepth(int depth)
     {
-        if (depth > settings.MaxDepth)
-            throw Refusal.Malformed("The value is nested too deeply.");
+        if (depth > settings.MaxDepth) throw Refusal.Malformed("The value is nested too deeply.");
     }
 
     // The parser lets broken UTF-8 and lone surrogates pass until the text is asked for.

@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 namespace Velloro.Server;
 
 /// <summary>The JSON tree over REST. A request is checked as a whole, and its writes are all made or none.</summary>
-internal sealed class TreeService
+sealed class TreeService
 {
     const string Suffix = ".json";
 
@@ -19,10 +19,8 @@ internal sealed class TreeService
         (this.store, settings, time, reader) = (store, options.Settings, options.Time, new TreeReader(options.Settings));
 
         var file = Path.Combine(options.ContentFolder, TopNodes.NewPlayer + Suffix);
-        if (File.Exists(file))
-            newPlayerJson = LoadNewPlayer(file);
-        else
-            log.LogWarning("{File} is missing, so no new player can start.", file);
+        if (File.Exists(file)) newPlayerJson = LoadNewPlayer(file);
+        else log.LogWarning("{File} is missing, so no new player can start.", file);
     }
 
     public static bool IsRead(HttpContext http) =>
@@ -59,10 +57,8 @@ internal sealed class TreeService
 
     async Task<JsonNode?> ReadAsync(string uid, string[] path)
     {
-        if (!TopNodes.MayRead(uid, path))
-            throw Refusal.Forbidden();
-        if (path is [TopNodes.NewPlayer, .. var member])
-            return JsonTree.Get(JsonNode.Parse(newPlayerJson), member);
+        if (!TopNodes.MayRead(uid, path)) throw Refusal.Forbidden();
+        if (path is [TopNodes.NewPlayer, .. var member]) return JsonTree.Get(JsonNode.Parse(newPlayerJson), member);
 
         var (node, owner) = RowOf(path);
         return JsonTree.Get(await store.RunAsync(tables => tables.ReadNode(node, owner)), WithinRow(path));
@@ -73,8 +69,7 @@ internal sealed class TreeService
 
     Task WriteAsync(string uid, List<(string[] Path, JsonNode? Value)> writes)
     {
-        if (!writes.All(write => TopNodes.MayWrite(uid, write.Path, write.Value)))
-            throw Refusal.Forbidden();
+        if (!writes.All(write => TopNodes.MayWrite(uid, write.Path, write.Value))) throw Refusal.Forbidden();
 
         return store.RunAsync(tables =>
         {
@@ -83,8 +78,7 @@ internal sealed class TreeService
             {
                 var (node, owner) = row.Key;
                 var tree = tables.ReadNode(node, owner);
-                foreach (var (path, value) in row)
-                    tree = JsonTree.Set(tree, WithinRow(path), value);
+                foreach (var (path, value) in row) tree = JsonTree.Set(tree, WithinRow(path), value);
                 tables.WriteNode(node, owner, JsonTree.Pruned(tree));
             }
 

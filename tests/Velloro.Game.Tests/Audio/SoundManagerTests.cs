@@ -29,7 +29,7 @@ public class SoundManagerTests
         Assert.Equal(0, older.PlayedSamples);
         Assert.NotEqual(0, newer.PlayedSamples);
 
-        game.Wait(clips.win.Seconds + 0.1);
+        game.Wait((double)clips.win.Samples / AudioClip.SampleRate + 0.1);
         Assert.Empty(PlayingEffects);
     });
 

@@ -178,8 +178,7 @@ public class SignInTests
         foreach (var secret in new[] { "open sesame", refreshToken, await device.Auth.GetIdTokenAsync() })
             Assert.DoesNotContain(secret, kept + string.Concat(server.Log));
 
-        if (OperatingSystem.IsWindows())
-            return;
+        if (OperatingSystem.IsWindows()) return;
         foreach (var path in new[] { file, $"{server.DataFolder}/signing.key", $"{server.DataFolder}/certificate.pfx" })
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
     }

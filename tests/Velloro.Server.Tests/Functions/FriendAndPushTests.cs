@@ -79,8 +79,7 @@ public class FriendAndPushTests
     {
         await using var server = await TestServer.StartAsync();
         var (ada, bob) = await FriendsAsync(server);
-        for (var i = 0; i < sent; i++)
-            Accepted(await ada.CallAsync("sendChallenge", bob.Uid()));
+        for (var i = 0; i < sent; i++) Accepted(await ada.CallAsync("sendChallenge", bob.Uid()));
         server.Time.Advance(TimeSpan.FromSeconds(seconds));
         Assert.Equal(delivered, (await ListenAsync(bob)).Count);
     }

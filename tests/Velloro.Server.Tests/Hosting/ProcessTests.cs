@@ -33,8 +33,7 @@ public sealed class ProcessTests : IDisposable
                     var patch = $$"""{"users-data/ME/w{{writer}}":{{count}},"friends/ME/w{{writer}}":{{count}}}""";
                     await device.WriteAsync("", patch, "PATCH");
                     acknowledged[writer] = count;
-                    if (acknowledged.Min() >= 20)
-                        process.Kill();
+                    if (acknowledged.Min() >= 20) process.Kill();
                 }
             })));
             await process.WaitForExitAsync();
@@ -87,8 +86,7 @@ public sealed class ProcessTests : IDisposable
     {
         while (await process.StandardOutput.ReadLineAsync() is { } line)
         {
-            if (line.Contains("--server"))
-                return ServerAddress.Parse(line.Split('\'')[1]);
+            if (line.Contains("--server")) return ServerAddress.Parse(line.Split('\'')[1]);
         }
         throw new InvalidOperationException("The server ended without printing its address.");
     }

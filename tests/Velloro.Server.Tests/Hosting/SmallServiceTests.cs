@@ -81,8 +81,7 @@ public class SmallServiceTests
         await using var server = await TestServer.StartAsync(new() { Pages = { ["store"] = "https://store.invalid/" } });
         var browser = server.Device();
         string[] pages = [Routes.TermsPage, Routes.PrivacyPage, Routes.CreditsPage, Routes.InvitationPage];
-        foreach (var page in pages)
-            Assert.Contains("<h1>", Accepted(await browser.SendAsync("GET", page + "/")));
+        foreach (var page in pages) Assert.Contains("<h1>", Accepted(await browser.SendAsync("GET", page + "/")));
         Refused(404, await browser.SendAsync("GET", "/pages/layout"));
         using var store = await browser.Http.SendAsync(new(HttpMethod.Get, Routes.StorePage));
         Assert.Equal(new Uri("https://store.invalid/"), store.Headers.Location);

@@ -69,7 +69,7 @@ public sealed class MatchmakingTests : RoomTest
     public async Task A_challenge_room_is_for_the_two_it_names()
     {
         var (challenger, friend, stranger) = (await InLobby(), await InLobby(), await InLobby());
-        string name = $"{challenger.Uid}against{friend.Uid}";
+        var name = $"{challenger.Uid}against{friend.Uid}";
 
         await Do(() => stranger.Client.CreateRoom(name, new(2)));
         await Do(() => friend.Client.JoinRoom(name, orCreate: new(2)));

@@ -134,7 +134,7 @@ public sealed class RoomFaultTests : RoomTest
             await Until(() => talker.Room.Players.Count == 1, eachFrame: () =>
             {
                 _ = deaf.KeepAliveAsync();
-                for (int i = 0; i < 16; i++)
+                for (var i = 0; i < 16; i++)
                 {
                     // One to a batch, to stay within the size of a message.
                     talker.Client.Raise(1, new byte[16_000], Receivers.Others);

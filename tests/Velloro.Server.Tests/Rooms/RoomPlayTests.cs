@@ -31,11 +31,10 @@ public sealed class RoomPlayTests : RoomTest
 
         await Do(() =>
         {
-            for (int i = 0; i < 600; i++)
-                members[i % 3].View.Call("Say", Receivers.AllInOrder, i);
+            for (var i = 0; i < 600; i++) members[i % 3].View.Call("Say", Receivers.AllInOrder, i);
         });
 
-        string order = Assert.Single(members.Select(member => member.Heard()).Distinct());
+        var order = Assert.Single(members.Select(member => member.Heard()).Distinct());
         var calls = order.Split(", ").Select(call => int.Parse(call.Split(' ')[0]));
         Assert.Equal(Enumerable.Range(0, 600).OrderBy(i => i % 3), calls.OrderBy(i => i % 3));
     }
@@ -64,7 +63,7 @@ public sealed class RoomPlayTests : RoomTest
         var master = (await InRoom(1))[0];
         using var rogue = await RawClient.JoinAsync(await SignedIn(), Version, "table");
         master.View.Observed = new Counter(master);
-        bool done = false;
+        var done = false;
         master.Client.EventRaised += (_, _, _) => done = true;
 
         await rogue.SendAsync(
@@ -85,11 +84,9 @@ public sealed class RoomPlayTests : RoomTest
     {
         var members = await InRoom(3);
         await Do(() => members[0].View.SetOwner(2));
-        foreach (var member in members)
-            member.View.Observed = new Counter(member);
+        foreach (var member in members) member.View.Observed = new Counter(member);
 
-        for (int frame = 0; frame < 12; frame++)
-            await Pass(50);
+        for (var frame = 0; frame < 12; frame++) await Pass(50);
         Assert.Equal("owner 2, 1 by 2 at 200, 2 by 2 at 400, 3 by 2 at 600", members[2].Heard());
         Assert.Equal("owner 2", members[1].Heard());
 
@@ -158,10 +155,10 @@ public sealed class RoomPlayTests : RoomTest
     {
         var members = await InRoom(2);
         var sender = members[0].Client;
-        int arrived = 0;
+        var arrived = 0;
         members[1].Client.EventRaised += (_, _, _) => arrived++;
 
-        for (int i = 0; i < 2; i++)
+        for (var i = 0; i < 2; i++)
         {
             sender.Raise(1, i, Receivers.Others);
             sender.Update();
@@ -214,7 +211,7 @@ public sealed class RoomPlayTests : RoomTest
         var client = (await InRoom(2))[0].Client;
         Clock.Advance(TimeSpan.FromSeconds(1));
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var before = GC.GetAllocatedBytesForCurrentThread();
         client.Update();
         client.Update();
 

@@ -11,8 +11,7 @@ public sealed class RoomRateTests : RoomTest
     {
         var player = (await InRoom(1))[0];
 
-        for (int i = 0; i < Settings.Rooms.RequestsPerSecond * 50; i++)
-            player.Client.Raise(1, null, Receivers.Others);
+        for (var i = 0; i < Settings.Rooms.RequestsPerSecond * 50; i++) player.Client.Raise(1, null, Receivers.Others);
         await Until(() => !player.Client.IsConnected);
 
         Assert.Equal("lost Dropped, left, disconnected", player.Heard());

@@ -24,8 +24,7 @@ public abstract class RoomTest : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        foreach (var player in players)
-            await player.Client.DisposeAsync();
+        foreach (var player in players) await player.Client.DisposeAsync();
         await Server.DisposeAsync();
         Assert.DoesNotContain(Server.Log, line => line.StartsWith("Error"));
     }
@@ -51,13 +50,12 @@ public abstract class RoomTest : IAsyncLifetime
     protected async Task<TestPlayer[]> InRoom(int count, RoomOptions? options = null)
     {
         var members = new TestPlayer[count];
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
             var member = members[i] = await InLobby();
             await Do(() => member.Client.JoinRoom("table", options ?? new(MaxPlayers: 4)));
         }
-        foreach (var member in members)
-            member.Heard();
+        foreach (var member in members) member.Heard();
         return members;
     }
 

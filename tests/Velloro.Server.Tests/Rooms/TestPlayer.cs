@@ -27,7 +27,7 @@ public sealed class TestPlayer : IRoomCallbacks
     /// <summary>What it has been told since it was last asked.</summary>
     public string Heard()
     {
-        string all = string.Join(", ", heard);
+        var all = string.Join(", ", heard);
         heard.Clear();
         return all;
     }

@@ -17,8 +17,7 @@ public sealed class Interceptor : DelegatingHandler
         var hold = Hold;
         Paths.Enqueue(request.RequestUri!.AbsolutePath);
         var reply = await base.SendAsync(request, cancellationToken);
-        if (!hold.IsCompleted)
-            Holding.TrySetResult();
+        if (!hold.IsCompleted) Holding.TrySetResult();
         await hold.WaitAsync(cancellationToken);
         return reply;
     }

@@ -17,10 +17,8 @@ public static class Requests
         // The address goes out exactly as written, so that it is the server which has to cope with it.
         var verbatim = new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true };
         using var request = new HttpRequestMessage(new(method), new Uri(device.Address.Url(route), verbatim));
-        if (body is not null)
-            request.Content = new StringContent(body, Encoding.UTF8, "application/json");
-        if (bearer is not null)
-            request.Headers.Authorization = new("Bearer", bearer);
+        if (body is not null) request.Content = new StringContent(body, Encoding.UTF8, "application/json");
+        if (bearer is not null) request.Headers.Authorization = new("Bearer", bearer);
         using var reply = await device.Http.SendAsync(request);
         return (reply.StatusCode, await reply.Content.ReadAsStringAsync());
     }

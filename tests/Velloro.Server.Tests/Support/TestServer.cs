@@ -74,8 +74,7 @@ public sealed class TestServer : IAsyncDisposable, ILoggerProvider, ILogger
 
     public async ValueTask DisposeAsync()
     {
-        foreach (var device in devices)
-            await device.DisposeAsync();
+        foreach (var device in devices) await device.DisposeAsync();
         await StopAsync();
         Directory.Delete(Folder, recursive: true);
     }
