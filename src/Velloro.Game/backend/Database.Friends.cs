@@ -34,7 +34,7 @@ public sealed partial class Database
         var body = new StringBuilder().Open().Key("from").PrintString(UserID).Key("to").PrintString(userId).Close();
         var reply = JsonNode.Parse(await Functions.Instance.Post("friends/", body.ToString()));
         var profile = ReadProfile(reply.Child(userId) ?? new JsonObject());
-        friendList[userId] = string.IsNullOrWhiteSpace(profile.Nickname) ? Nicknames.Unknown : profile.Nickname;
+        friendList[userId] = Nicknames.Printable(profile.Nickname);
         Raise(OnFriendListChanged);
         return profile;
     }
@@ -61,9 +61,12 @@ public sealed partial class Database
         if (await GetJSON($"{KEY_USER_PROFILE}/{userId}") is not { } stored) return null;
 
         var profile = ReadProfile(stored);
-        if (friends.TryGetValue(userId, out var nickname) && nickname != profile.Nickname)
+
+        // Cut short, or a friend's name could use up the room that the server allows this player.
+        var nickname = Nicknames.Printable(profile.Nickname);
+        if (friends.TryGetValue(userId, out var listed) && listed != nickname)
         {
-            friends[userId] = friendList[userId] = profile.Nickname;
+            friends[userId] = friendList[userId] = nickname;
             await SaveFriendList(friends);
             Raise(OnFriendListChanged);
         }

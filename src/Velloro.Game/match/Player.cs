@@ -69,7 +69,7 @@ public sealed partial class Player : RoomBehaviour
 
     public string NickName
     {
-        get => IsAI ? aiNickName : Actor?.Nickname ?? "";
+        get => IsAI ? aiNickName : Actor is null ? "" : Nicknames.Printable(Actor.Nickname);
         set => aiNickName = value;
     }
 

@@ -16,6 +16,9 @@ public sealed record ServerSettings
     /// <summary>Games must be given the same, in their VELLORO_LinkKey variable.</summary>
     public string LinkKey { get; init; } = ShortLinkRequest.DefaultKey;
 
+    /// <summary>The address of a picture that chat programs show beside an invitation link.</summary>
+    public string? PreviewImage { get; init; }
+
     public TimeSpan TokenLifetime { get; init; } = TimeSpan.FromHours(1);
 
     /// <summary>How long an account that is marked for deletion can still be rescued.</summary>

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Velloro.Server;
 
 /// <summary>The few pages that the game opens in a browser. They are fixed texts and show nothing from the request.</summary>
@@ -8,6 +10,10 @@ static class PlainPages
 
     public static void Map(IEndpointRouteBuilder routes, ServerSettings settings)
     {
+        var preview = settings.PreviewImage is { } image
+            ? $"""<meta property="og:image" content="{WebUtility.HtmlEncode(image)}">"""
+            : "";
+        var layout = Read("layout").Replace("<!-- preview -->", preview);
         foreach (var route in All)
         {
             var name = Path.GetFileName(route);
@@ -16,7 +22,7 @@ static class PlainPages
                 if (settings.Pages.TryGetValue(name, out var elsewhere)) return Results.Redirect(elsewhere).ExecuteAsync(http);
 
                 http.Response.ContentType = "text/html; charset=utf-8";
-                return http.Response.WriteAsync(Read("layout").Replace("<!-- page -->", Read(name)));
+                return http.Response.WriteAsync(layout.Replace("<!-- page -->", Read(name)));
             });
         }
     }

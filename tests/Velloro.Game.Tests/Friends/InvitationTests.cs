@@ -53,13 +53,28 @@ public sealed class InvitationTests
         game.Paste($"{Page}/?invitedby=first&x=1& InvitedBy = gone ");
         game.WaitUntil(() => GlobalScript.Instance.invitingUserID == "gone");
         game.EnterMenuAsVeteran();
-        Assert.True(game.Sees(Config.Script.invitationFromMessage) && game.Sees(Nicknames.Unknown));
+        game.WaitFor(Config.Script.invalidInvitationNoSuchPlayer);
         Assert.Null(GlobalScript.Instance.invitingUserID);
-
-        game.Click("Accept");
-        game.WaitFor(Config.Script.serverErrorTitle);
-        Assert.Empty(game.Await(Db.GetFriendList()));
+        game.Click("OK");
+        game.WaitUntil(() => game.CanClick("VERSUS"));
     });
+
+    [Fact]
+    public void An_inviter_whose_name_cannot_be_fetched_can_still_be_befriended()
+    {
+        using var world = new World();
+        var inviter = world.Start("ada").Get(game => game.EnterMenuAs("Ada"));
+        world.Start("bob").Run(game =>
+        {
+            game.EnterMenuAsVeteran();
+            game.Network.Faults = request => request.Path.Contains(inviter) ? Network.Fault.ServerError : Network.Fault.None;
+            game.Paste($"{Page}/?invitedby={inviter}");
+            game.WaitFor(Nicknames.Unknown);
+            game.Click("Accept");
+            game.OpenFriends();
+            game.WaitFor("Ada");
+        });
+    }
 
     [Fact]
     public void A_challenger_s_name_cannot_push_the_answers_off_the_screen() => Driver.Play(game =>
@@ -73,6 +88,47 @@ public sealed class InvitationTests
             game.Click("Decline");
         }
     });
+
+    [Fact]
+    public void An_opponent_s_name_is_one_short_line()
+    {
+        using var world = new World();
+        var (ada, eve) = (world.Start("ada"), world.Start("eve"));
+        ada.Run(game => game.EnterMenuAs("Ada"));
+        eve.Run(game => game.EnterMenuAs("مرحبا\n星\n" + new string('\u0301', 100)));
+        ada.StartDuel(eve);
+        ada.Run(game => game.WaitFor($"مرحبا 星 {new string('\u0301', 24)}…"));
+    }
+
+    [Fact]
+    public void Whatever_a_friend_stores_as_their_profile_they_can_be_looked_at_and_removed()
+    {
+        using var world = new World();
+        var ada = world.Start("ada");
+        var adaId = ada.Get(game => game.EnterMenuAs("Ada"));
+        world.Start("eve").Run(game =>
+        {
+            game.EnterMenuAs("Eve");
+            game.Await(Db.AddFriend(adaId));
+            game.Await(Db.ChangeNickname(string.Concat(Enumerable.Repeat("星😀e\u0301ب", 2000))));
+            game.Store(new()
+            {
+                ["users-profile/{uid}/attack"] = 1e300,
+                ["users-profile/{uid}/rating"] = "high",
+                ["users-profile/{uid}/totalWins"] = 1e30,
+            });
+        });
+        ada.Run(game =>
+        {
+            game.OpenFriends();
+            game.Click("Eve");
+            game.WaitUntil(() => game.CanClick("Challenge"));
+            Assert.InRange(game.Await(Db.GetFriendList()).Single().Value.Length, 1, 64);
+            Assert.All(game.Find<UserProfileView>().userStatsChart.Values.ToArray(), value => Assert.True(float.IsFinite(value)));
+            game.Click("Remove");
+            game.WaitFor("No friends yet");
+        });
+    }
 
     [Fact]
     public void A_friend_operation_that_fails_says_so_and_changes_nothing()

@@ -64,6 +64,20 @@ public sealed class GuideTests
     }
 
     [Fact]
+    public void The_first_quest_outlasts_a_sync() => Driver.Play(game =>
+    {
+        game.SignInQuietly();
+        game.BecomeVeteran();
+        game.Store(new() { ["users-profile/{uid}/questCompleteCount"] = 0 });
+        GlobalScript.Instance.GotoMainMenu();
+        game.WaitUntil(() => game.Spotlit?.Name == "Missions");
+
+        game.Await(Database.Instance.Sync(forced: true));
+        var quest = Database.Instance.Quests[0];
+        Assert.Equal((Config.FirstQuest, QuestState.QuestComplete), (quest.Type, quest.State));
+    });
+
+    [Fact]
     public void Without_fuel_the_spotlight_yields_to_the_dialog_and_then_to_Esc() => Driver.Play(game =>
     {
         game.SignInQuietly();

@@ -78,10 +78,12 @@ public class SmallServiceTests
     [Fact]
     public async Task Every_page_is_served_unless_the_settings_keep_it_elsewhere()
     {
-        await using var server = await TestServer.StartAsync(new() { Pages = { ["store"] = "https://store.invalid/" } });
+        await using var server = await TestServer.StartAsync(
+            new() { Pages = { ["store"] = "https://store.invalid/" }, PreviewImage = "https://pictures.invalid/?a&b" });
         var browser = server.Device();
         string[] pages = [Routes.TermsPage, Routes.PrivacyPage, Routes.CreditsPage, Routes.InvitationPage];
         foreach (var page in pages) Assert.Contains("<h1>", Accepted(await browser.SendAsync("GET", page + "/")));
+        Assert.Contains("pictures.invalid/?a&amp;b", Accepted(await browser.SendAsync("GET", Routes.InvitationPage)));
         Refused(404, await browser.SendAsync("GET", "/pages/layout"));
         using var store = await browser.Http.SendAsync(new(HttpMethod.Get, Routes.StorePage));
         Assert.Equal(new Uri("https://store.invalid/"), store.Headers.Location);

@@ -63,7 +63,8 @@ sealed class FriendsTour : Tour
 
     void Meet(string me)
     {
-        string[] others = ["Ada", "星の旅人", "Мирослава", "<b>A very long name\nthat no dialog would take</b>"];
+        string[] others =
+            ["Ada", "星の旅人", "Мирослава", "مرحبا 😀 Zoe\u0308\u0301\u0323", "<b>A very long name\nthat no dialog would take</b>"];
         foreach (var (index, name) in others.Index())
         {
             var other = Game.World.Start($"other{index}");

@@ -75,6 +75,7 @@ public sealed partial class TextScripts
         + "friends will be added to your friends list.";
     public string invalidInvitationTitle = "Invalid invitation";
     public string invalidInvitationAlreadyFriend = "You have already added the user to your friend list.";
+    public string invalidInvitationNoSuchPlayer = "The player who sent this invitation cannot be found.";
     public string invitationFrom = "Invitation from";
     public string invitationFromMessage = "Would you like to add this user to your freind list?";
     public string challengeFrom = "Challenge from";

@@ -18,6 +18,8 @@ public abstract class UITutorialBase : Behaviour
     /// <summary>The player has done what this guide teaches.</summary>
     protected abstract bool IsLearnt { get; }
 
+    protected static Until WaitForOverlapAppear() => Until.True(() => OverlayInOutEventHandler.IsOverlaped);
+
     /// <summary>Allows a moment for a dialog that is about to open.</summary>
     protected static Until WaitForOverlapDisappear()
     {

@@ -12,6 +12,9 @@ public sealed class TutorialController : Behaviour
     /// <summary>Radians, counter-clockwise from the table's x axis.</summary>
     public float aimingAngle;
 
+    /// <summary>Off, the unit takes no order even at rest.</summary>
+    public bool controllable = true;
+
     /// <summary>From 0 to 1, and never more than the battery holds.</summary>
     public float Power
     {
@@ -28,7 +31,7 @@ public sealed class TutorialController : Behaviour
     /// <summary>One finger pulls back from the unit; with two, the pointer shows where to shoot.</summary>
     public Vector2 CharacterOffsetFromCursor => (theRigidbody.Position - Cursor) * (Input.TouchCount < 2 ? 1 : -1);
 
-    public bool OrderReceived => theRigidbody.Velocity != Vector2.Zero;
+    public bool OrderReceived => !controllable || theRigidbody.Velocity != Vector2.Zero;
 
     public bool CanAcceptOrder => !OrderReceived;
 
@@ -45,7 +48,7 @@ public sealed class TutorialController : Behaviour
     public void Move()
     {
         aimUI.Unlock();
-        (Power, aimUI.controllableIndicator.Enabled) = (0, false);
+        (Power, aimUI.controllableIndicator.Enabled, controllable) = (0, false, true);
     }
 
     protected override void OnFirstFrame() => Power = 0;

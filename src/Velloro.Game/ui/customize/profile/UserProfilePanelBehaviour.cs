@@ -55,6 +55,12 @@ public sealed class UserProfilePanelBehaviour : UserProfileView
         }
     }
 
+    /// <summary>The rating has nothing more to show.</summary>
+    public void OnRatingButtonTapped() { }
+
+    /// <summary>The operator is changed on its own page, not from here.</summary>
+    public void OnRemoconButtonTapped() { }
+
     void ShowLinkState()
     {
         var linked = AccountManager.CurrentUser is { IsAnonymous: false };

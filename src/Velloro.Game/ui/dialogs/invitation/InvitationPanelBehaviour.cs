@@ -14,16 +14,22 @@ public sealed class InvitationPanelBehaviour : Behaviour
 
     public async void ShowInvitationPanel(string othersID, InvitationType invitationType)
     {
-        var nickname = invitationType == InvitationType.Challenge ? DeviceNotification.Instance.challengerNickname : null;
+        var isInvitation = invitationType == InvitationType.FriendInvitation;
+        var nickname = isInvitation ? null : DeviceNotification.Instance.challengerNickname;
         try
         {
-            if (invitationType == InvitationType.FriendInvitation && await IsFriend(othersID).BehindWaitIndicator())
+            if (isInvitation && await IsFriend(othersID).BehindWaitIndicator())
             {
                 UIUtilis.ShowNotification(Config.Script.invalidInvitationTitle, Config.Script.invalidInvitationAlreadyFriend);
                 return;
             }
             nickname ??= (await Database.Instance.GetUserProfile(othersID).BehindWaitIndicator())?.Nickname;
             if (nickname is null) DBG.LogError($"The player {othersID} has no profile.");
+            if (nickname is null && isInvitation)
+            {
+                UIUtilis.ShowNotification(Config.Script.invalidInvitationTitle, Config.Script.invalidInvitationNoSuchPlayer);
+                return;
+            }
         }
         catch (Exception failure)
         {
