@@ -53,13 +53,14 @@ sealed class LeaksCommand : Command
             game.Click("Home", 60);
             game.WaitForScene(SceneNames.MainMenuScene);
             if (Expedition.Instance.StraightWinCount > 0) game.Click("Claim");
-            game.Wait(2);
-            if (Expedition.Instance.StraightWinCount > 0) throw new InvalidOperationException($"The claim failed.\n{game.Describe()}");
+            game.WaitUntil(() => Expedition.Instance.StraightWinCount == 0);
+
+            // Boxes would fill the slots, and make one menu differ from the next.
+            Array.Clear(Database.Instance.Tasks);
+            game.Store(new() { ["users-data/{uid}/tasks"] = null });
         }
 
-        // The same menu each time: no boxes waiting, and whatever the renderer no longer needs swept away.
-        game.Store(new() { ["users-data/{uid}/tasks"] = null });
-        Array.Clear(Database.Instance.Tasks);
+        // Long enough for the renderer to sweep away what only the matches needed.
         game.Await(Stage.Load(SceneNames.MainMenuScene));
         painter.Interval = 1;
         game.Wait(41);
