@@ -26,6 +26,7 @@ sealed class MonkeyCommand : Command
         foreach (var alike in report.Findings.GroupBy(finding => string.Concat(finding.Split('\n').Take(2))))
             Console.WriteLine($"{alike.Count()} x {alike.First()}\n");
         Console.WriteLine($"Inputs by scene: {Tally(report.Scenes)}\n\nClicks by panel: {Tally(report.Panels)}\n");
+        Console.WriteLine($"Rarest buttons: {Tally(report.Buttons.OrderBy(entry => entry.Value).Take(30))}\n");
         Figures.Print("seconds", clock.Elapsed.TotalSeconds);
         Figures.Print("scenes", report.Scenes.Count);
         Figures.Print("panels", report.Panels.Count);
@@ -36,6 +37,6 @@ sealed class MonkeyCommand : Command
         return report.Findings.Any() ? 1 : 0;
     }
 
-    static string Tally(Dictionary<string, int> counts) =>
+    static string Tally(IEnumerable<KeyValuePair<string, int>> counts) =>
         string.Join(", ", counts.OrderByDescending(entry => entry.Value).Select(entry => $"{entry.Key} {entry.Value}"));
 }

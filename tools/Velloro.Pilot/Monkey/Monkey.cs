@@ -14,17 +14,17 @@ public sealed class Monkey(int seed, bool faults)
     readonly Random random = new(seed);
     readonly MonkeyReport report = new();
 
-    /// <summary>Roughly how many inputs a game lives for. Each start costs as much as some thousands of them.</summary>
-    public int LifeInputs { get; init; } = 25_000;
+    /// <summary>The most inputs that a game lives for. Each start costs as much as some thousands of them.</summary>
+    public int LongestLife { get; init; } = 25_000;
 
     public MonkeyReport Play(int inputs)
     {
         using var world = new World(seed) { FrameTime = TimeSpan.FromSeconds(0.1) };
         for (var life = 0; report.Inputs < inputs; life++)
         {
-            string[] profiles = life % 3 == 2 ? ["a", "b"] : ["a"];
+            string[] profiles = life % 3 == 1 ? ["a", "b"] : ["a"];
             Device[] devices = [.. profiles.Select(profile => world.Start(profile))];
-            Live(world, devices, Math.Min(inputs, report.Inputs + LifeInputs));
+            Live(world, devices, Math.Min(inputs, report.Inputs + 1 + random.Next(LongestLife)));
             foreach (var device in devices) device.Kill();
             report.Searching.Clear();
         }

@@ -85,8 +85,9 @@ sealed partial class MonkeyPlayer
 
         var profile = Differences(UserProperties.MyProperties.Profile, new UserProfile(), data.PathMyProfile)
             .Where(difference => !faults || AcknowledgedProfileMembers.Contains(difference.Member));
-        var mismatch = string.Join("\n", Differences(data, new Database(), data.PathMyData).Concat(profile));
-        if (mismatch != "" && mismatch != lastMismatch) Report(report.Mismatches, $"Member, here, on the server:\n{mismatch}");
+        var document = Differences(data, new Database(), data.PathMyData);
+        var mismatch = string.Join("\n", document.Concat(profile).Concat(UnsavedQuests(data)));
+        if (mismatch != "" && mismatch != lastMismatch) Report(report.Mismatches, $"Member, as held, as stored:\n{mismatch}");
         lastMismatch = mismatch;
         return true;
     }
@@ -106,6 +107,15 @@ sealed partial class MonkeyPlayer
                where !AreAlike(here[member], there[member])
                select (member, here[member]?.ToJsonString(), there[member]?.ToJsonString()),
         ];
+    }
+
+    // The quests are the device's own, so they are held against its preferences.
+    static IEnumerable<(string Member, string? Here, string? There)> UnsavedQuests(Database data)
+    {
+        var stored = Array.ConvertAll(data.Quests, _ => Quest.EmptyQuest);
+        UserPreferences.Load(stored, new string?[stored.Length]);
+        return data.Quests.Zip(stored, (here, there) => ("quest", Here: here.ToJson(), There: there.ToJson()))
+            .Where(quest => quest.Here != quest.There)!;
     }
 
     // A stat is stored as an offset, which costs it its last digit.

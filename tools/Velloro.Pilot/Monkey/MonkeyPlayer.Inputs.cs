@@ -8,26 +8,26 @@ sealed partial class MonkeyPlayer
 {
     static readonly string[] OddTexts =
     [
-        "", " ", "monkey", "gibbon", "banana banana", "0", "-1", "null", "\"", "\\", "a/b.c#d$[e]", "{0} {UID0} %s", "<b>x</b>",
+        "", " ", "0", "-1", "null", "\"", "\\", "a/b.c#d$[e]", "{0} {UID0} %s", "<b>x</b>",
         "line\nbreak\r\ttab", "\0\u0007", "日本語のなまえ", "مرحبا", "e\u0301\u200d\u202e", "😀🤖👩‍🚀", "\ud83d", new('W', 5000),
         "'; DROP TABLE users; --", "http://127.0.0.1:1/l/nothing", "https://example.invalid/?link=%ZZ", "file:///etc/passwd",
     ];
 
     static readonly (int Width, int Height)[] WindowSizes = [(1280, 720), (640, 360), (1024, 768), (2560, 1080), (641, 1200)];
 
-    // These end a visit, so they are clicked only once in so many times that they are chosen, until the monkey is bored.
+    // These end a visit, so they are clicked only once in so many times that they are chosen; boredom lessens it.
     static readonly Dictionary<string, int> Reluctance = new()
     {
-        ["Log out"] = 8,
-        ["Practice"] = 30,
-        ["VERSUS"] = 3,
-        ["Hangar"] = 8,
-        ["Units"] = 8,
+        ["Log out"] = 12,
+        ["Practice"] = 50,
+        ["VERSUS"] = 4,
+        ["Hangar"] = 12,
+        ["Units"] = 12,
         ["Back"] = 8,
         ["Return"] = 60,
         ["Resign"] = 20,
         ["Skip"] = 6,
-        ["Home"] = 4,
+        ["Home"] = 3,
         ["Remove"] = 5,
         ["Decline"] = 3,
     };
@@ -40,6 +40,7 @@ sealed partial class MonkeyPlayer
 
     void Act()
     {
+        KeepLink();
         var roll = random.Next(1000);
         if (roll < 400 && IsAtTable) Shoot();
         else if (roll < 700 && report.Searching.Count > 0 && game.CanClick("VERSUS")) game.Click("VERSUS");
@@ -64,7 +65,7 @@ sealed partial class MonkeyPlayer
         Element[] controls = [.. Stage.FindAll<Element>().Where(element => element is Button or TextField)];
         random.Shuffle(controls);
         var control = controls.Where(Driver.CanClick).Take(2).MinBy(one => report.Buttons.GetValueOrDefault(NameOf(one)));
-        if (control is null || !(IsBored || OneIn(Reluctance.GetValueOrDefault(control.Name, 1))))
+        if (control is null || !OneIn(Math.Max(1, Reluctance.GetValueOrDefault(control.Name) / (IsBored ? 4 : 1))))
         {
             game.Wait(control is null ? 0.3 : 0.1);
             return;
@@ -162,14 +163,27 @@ sealed partial class MonkeyPlayer
 
     void Type()
     {
-        var clipboard = game.Host.Clipboard;
-        if (!OddTexts.Contains(clipboard) && !report.Copied.Contains(clipboard)) report.Copied.Add(clipboard);
-        var text = report.Copied.Count > 0 && OneIn(3) ? Pick(report.Copied[^Math.Min(4, report.Copied.Count)..]) : Pick(OddTexts);
+        var text = AnyText();
         Note($"types {text[..Math.Min(text.Length, 20)]}");
-        if (OneIn(2)) Input.Post(new InputEvent.KeyPress(Key.SelectAll));
-        if (OneIn(2)) game.Paste(text);
+        if (!OneIn(4)) Input.Post(new InputEvent.KeyPress(Key.SelectAll));
+        if (OneIn(2) || UIInput.Focused is null) game.Paste(text);
         else game.Post(new InputEvent.Text(text));
         if (OneIn(3)) Press(OneIn(2) ? Key.Enter : Pick(Enum.GetValues<Key>()));
+    }
+
+    // Each device has its own few names: two games on one account would rightly differ from the server.
+    string AnyText() => UIInput.Focused switch
+    {
+        null when report.Links.Count > 0 && OneIn(2) => report.Links[^Math.Min(report.Links.Count, random.Next(1, 4))],
+        { Name: "Password" } when !OneIn(4) => "banana banana",
+        not null when OneIn(2) => $"monkey{Path.GetFileName(game.Device.Folder)}{random.Next(3)}",
+        _ => Pick(OddTexts),
+    };
+
+    void KeepLink()
+    {
+        var copied = game.Host.Clipboard;
+        if (copied.StartsWith(game.World.Address) && !report.Links.Contains(copied)) report.Links.Add(copied);
     }
 
     void Resize()

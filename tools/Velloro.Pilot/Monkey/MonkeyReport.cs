@@ -29,8 +29,8 @@ public sealed class MonkeyReport
     /// <summary>The devices that are waiting in a room for an opponent.</summary>
     internal HashSet<string> Searching { get; } = [];
 
-    /// <summary>Whatever a game has put on the clipboard, for either device to paste.</summary>
-    internal List<string> Copied { get; } = [];
+    /// <summary>The invitations that were copied, for either device to paste.</summary>
+    internal List<string> Links { get; } = [];
 
     public IEnumerable<string> Findings => Errors.Concat(Stuck).Concat(Mismatches);
 }
