@@ -6,9 +6,8 @@ using Velloro.Scenes.Login;
 using Velloro.Scenes.Loot;
 using Velloro.Scenes.Match;
 using Velloro.Scenes.Menu;
-using Velloro.Scenes.Models;
-using Velloro.Scenes.Result;
 using Velloro.Scenes.Practice;
+using Velloro.Scenes.Result;
 using Velloro.Scenes.Sound;
 
 namespace Velloro.Scenes;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Velloro.Engine.Tests;
 
 public sealed class PhysicsTests : EngineTest

@@ -1,6 +1,3 @@
-using Assets.Kestrune.Scripts;
-using Velloro.Pilot;
-
 namespace Velloro.Game.Tests;
 
 public class SoundManagerTests

@@ -1,8 +1,5 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
-using Assets.Kestrune.Scripts;
-using Assets.Kestrune.Scripts.Configs;
-using Assets.Kestrune.Scripts.Data;
 
 namespace Velloro.Game.Tests.Core;
 

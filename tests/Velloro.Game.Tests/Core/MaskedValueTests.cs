@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Assets.Kestrune.Scripts;
 
 namespace Velloro.Game.Tests.Core;
 

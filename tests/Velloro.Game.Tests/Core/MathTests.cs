@@ -1,4 +1,3 @@
-using Assets.Kestrune.Scripts;
 using Assets.Kestrune.Scripts.Collections;
 
 namespace Velloro.Game.Tests.Core;

@@ -1,7 +1,3 @@
-using Assets.Kestrune.Scripts;
-using Assets.Kestrune.Scripts.Configs;
-using Assets.Kestrune.Scripts.Data;
-
 namespace Velloro.Game.Tests.Core;
 
 public class PriceTests

@@ -1,7 +1,4 @@
 using System.Globalization;
-using Assets.Kestrune.Scripts;
-using Assets.Kestrune.Scripts.Configs;
-using Assets.Kestrune.Scripts.Data;
 
 namespace Velloro.Game.Tests.Core;
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Assets.Kestrune.Scripts;
 using Assets.Kestrune.Scripts.Utilities;
 using Velloro.Protocol;
 

@@ -1,4 +1,3 @@
-using Assets.Kestrune.Scripts.Entities;
 using Assets.Kestrune.Scripts.UI;
 using Velloro.Game.Tests.Backend;
 using Velloro.Game.Tests.Menu;

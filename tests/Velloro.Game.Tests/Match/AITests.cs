@@ -1,4 +1,3 @@
-using Assets.Kestrune.Scripts;
 using Assets.Kestrune.Scripts.Entities;
 
 namespace Velloro.Game.Tests.Match;

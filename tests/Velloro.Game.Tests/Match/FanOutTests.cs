@@ -1,5 +1,3 @@
-using Assets.Kestrune.Scripts;
-
 namespace Velloro.Game.Tests.Match;
 
 public class FanOutTests

@@ -1,6 +1,3 @@
-using Assets.Kestrune.Scripts;
-using Assets.Kestrune.Scripts.Configs;
-using Assets.Kestrune.Scripts.Data;
 using Velloro.Online.Rooms;
 using Velloro.Protocol.Rooms;
 

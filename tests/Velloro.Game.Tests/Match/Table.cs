@@ -1,4 +1,3 @@
-using Assets.Kestrune.Scripts;
 using Assets.Kestrune.Scripts.Entities;
 using Assets.Kestrune.Scripts.Entities.Components;
 

@@ -1,4 +1,3 @@
-using Assets.Kestrune.Scripts;
 using Assets.Kestrune.Scripts.Entities.Components;
 using static Assets.Kestrune.Scripts.GameScore;
 

@@ -1,5 +1,3 @@
-using Velloro.Protocol.Rooms;
-
 namespace Velloro.Server.Tests.Rooms;
 
 public sealed class MatchmakingTests : RoomTest

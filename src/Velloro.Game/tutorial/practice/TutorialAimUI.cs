@@ -1,5 +1,3 @@
-using Assets.Kestrune.Scripts.Entities.Components;
-
 namespace Assets.Kestrune.Scripts.Tutorial;
 
 /// <summary>The match's power disc, for a table that has no turns.</summary>

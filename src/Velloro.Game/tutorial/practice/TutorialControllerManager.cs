@@ -1,5 +1,3 @@
-using Assets.Kestrune.Scripts.Entities.Components;
-
 namespace Assets.Kestrune.Scripts.Tutorial;
 
 /// <summary>Turns the pointer into the one shot that each practice stage allows. It charges slower than in a match.</summary>

@@ -1,5 +1,3 @@
-using Assets.Kestrune.Scripts.Entities.Components;
-
 namespace Assets.Kestrune.Scripts.Tutorial;
 
 /// <summary>

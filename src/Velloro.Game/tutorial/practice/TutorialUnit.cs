@@ -1,5 +1,3 @@
-using Assets.Kestrune.Scripts.Entities.Components;
-
 namespace Assets.Kestrune.Scripts.Tutorial;
 
 /// <summary>A robot on the practice table. One that falls into the hole only shrinks, to be used again.</summary>
