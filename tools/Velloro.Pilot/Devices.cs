@@ -24,5 +24,6 @@ public static class Devices
         return true;
     });
 
-    public static T Get<T>(this Device device, Func<Driver, T> script) => device.Invoke(() => ((Driver)device.Game!).Perform(script));
+    public static T Get<T>(this Device device, Func<Driver, T> script) =>
+        device.Invoke(() => ((Driver)device.Game!).Perform(script));
 }

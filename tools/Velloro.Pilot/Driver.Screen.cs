@@ -26,7 +26,8 @@ public sealed partial class Driver
     public bool CanClick(string name) => ButtonsCalled(name).Any(CanClick);
 
     /// <summary>Waits until a button of that name, or showing exactly that text, can be clicked, and clicks it.</summary>
-    public void Click(string name, double seconds = 30) => ClickFirst(() => ButtonsCalled(name), seconds, $"the button \"{name}\"");
+    public void Click(string name, double seconds = 30) =>
+        ClickFirst(() => ButtonsCalled(name), seconds, $"the button \"{name}\"");
 
     /// <summary>Waits until nothing covers the control, and clicks it.</summary>
     public void Click(Element control, double seconds = 30) => ClickFirst(() => [control], seconds, $"{control} to be clickable");
@@ -86,7 +87,8 @@ public sealed partial class Driver
 
     public static Vector2 PixelOf(Element control) => control.Bounds.Center * Screen.Scale;
 
-    static bool IsShown(Label label) => label is { Enabled: true, Alpha: > 0, Text.Length: > 0 } && Lineage(label).All(e => e.Opacity > 0);
+    static bool IsShown(Label label) =>
+        label is { Enabled: true, Alpha: > 0, Text.Length: > 0 } && Lineage(label).All(e => e.Opacity > 0);
 
     static IEnumerable<Button> ButtonsCalled(string name) =>
         Stage.FindAll<Button>().Where(button => button.Name == name || button.FindAll<Label>().Any(label => label.Text == name));
@@ -94,7 +96,8 @@ public sealed partial class Driver
     static bool IsUsable(Element control) =>
         control is { IsReachable: true } and not Button { Interactable: false } && Lineage(control).All(e => e.Opacity > 0.95f);
 
-    internal static bool CanClick(Element control) => IsUsable(control) && Lineage(Canvas.ElementAt(control.Bounds.Center)).Contains(control);
+    internal static bool CanClick(Element control) =>
+        IsUsable(control) && Lineage(Canvas.ElementAt(control.Bounds.Center)).Contains(control);
 
     static IEnumerable<Element> Lineage(Element? element)
     {

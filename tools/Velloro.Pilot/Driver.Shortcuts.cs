@@ -53,7 +53,9 @@ public sealed partial class Driver
             ["level"] = level,
         }))));
 
-    /// <summary>Writes to the server's tree as the player, and syncs. Members are paths, in which {uid} is the player's id.</summary>
+    /// <summary>
+    /// Writes to the server's tree as the player, and syncs. Members are paths, in which {uid} is the player's id.
+    /// </summary>
     public void Store(JsonObject changes)
     {
         var body = changes.ToJsonString().Replace("{uid}", AccountManager.CurrentUser!.Uid);

@@ -68,7 +68,8 @@ public sealed partial class Driver : IRunningGame
     }
 
     /// <exception cref="TimeoutException">It did not come true within that many game seconds.</exception>
-    public void WaitUntil(Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(
+        Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var end = World.Clock.GetUtcNow().AddSeconds(seconds); !condition(); Step())
             if (World.Clock.GetUtcNow() > end) throw new TimeoutException($"Waited {seconds} s for {what}.\n{Describe()}");
@@ -104,7 +105,9 @@ public sealed partial class Driver : IRunningGame
     {
         using var scope = Application.Thread.Enter();
         var result = script(this);
-        return Exceptions is [var first, ..] ? throw new InvalidOperationException($"The game logged an exception: {first}") : result;
+        return Exceptions is [var first, ..]
+            ? throw new InvalidOperationException($"The game logged an exception: {first}")
+            : result;
     }
 
     void Record(LogLevel level, string message)

@@ -6,7 +6,8 @@ public sealed class Device
     GameLoad? load;
 
     internal Device(World world, string profile, int seed) =>
-        (World, Seed, Folder) = (world, seed, Directory.CreateDirectory(Path.Combine(world.Folder, "profiles", profile)).FullName);
+        (World, Seed, Folder) =
+            (world, seed, Directory.CreateDirectory(Path.Combine(world.Folder, "profiles", profile)).FullName);
 
     public World World { get; }
     public string Folder { get; }
@@ -48,6 +49,7 @@ public sealed class Device
 
     internal void AwaitTraffic()
     {
-        if (Game is { Online.Traffic: { IsIdle: false } traffic }) World.Block(() => Task.WhenAny(traffic.WhenIdle(), Network.WhenHolding));
+        if (Game is { Online.Traffic: { IsIdle: false } traffic })
+            World.Block(() => Task.WhenAny(traffic.WhenIdle(), Network.WhenHolding));
     }
 }

@@ -10,7 +10,8 @@ namespace Velloro.Sandbox;
 /// </summary>
 sealed class GameLoad : AssemblyLoadContext
 {
-    const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly string[] Shared = ["Velloro.Sandbox", "Velloro.Online", "Velloro.Protocol", "Velloro.Server"];
 
@@ -24,7 +25,8 @@ sealed class GameLoad : AssemblyLoadContext
     protected override Assembly? Load(AssemblyName name) =>
         IsPrivate(name) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll")) : null;
 
-    static bool IsPrivate(AssemblyName name) => name.Name!.StartsWith("Velloro.", StringComparison.Ordinal) && !Shared.Contains(name.Name);
+    static bool IsPrivate(AssemblyName name) =>
+        name.Name!.StartsWith("Velloro.", StringComparison.Ordinal) && !Shared.Contains(name.Name);
 
     /// <summary>Rebuilds a value from the types of another load. What has the same type in both is passed as it is.</summary>
     sealed class Copier(AssemblyLoadContext target)

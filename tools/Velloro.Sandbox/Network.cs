@@ -3,7 +3,9 @@ using System.Net;
 
 namespace Velloro.Sandbox;
 
-/// <summary>Sits between a device and the server: records its HTTP requests, and fails or holds those that it is told to.</summary>
+/// <summary>
+/// Sits between a device and the server: records its HTTP requests, and fails or holds those that it is told to.
+/// </summary>
 public sealed class Network : DelegatingHandler
 {
     TaskCompletionSource holding = new();
@@ -36,7 +38,8 @@ public sealed class Network : DelegatingHandler
     internal Task WhenHolding => holding.Task;
 
     /// <summary>Keeps matching requests on their way, while frames go on, until <see cref="Release"/>.</summary>
-    public void Hold(Func<Request, bool> which) => (released, hold) = (new(TaskCreationOptions.RunContinuationsAsynchronously), which);
+    public void Hold(Func<Request, bool> which) =>
+        (released, hold) = (new(TaskCreationOptions.RunContinuationsAsynchronously), which);
 
     public void Release()
     {

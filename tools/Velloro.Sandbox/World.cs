@@ -68,12 +68,15 @@ public sealed class World : IDisposable
         server = null;
     }
 
-    /// <summary>What the server's database holds for a path such as <c>users-data/{uid}</c>, read behind every device's back.</summary>
+    /// <summary>
+    /// What the server's database holds for a path such as <c>users-data/{uid}</c>, read behind every device's back.
+    /// </summary>
     public JsonNode? ReadNode(string path)
     {
         var row = path.Split('/');
         JsonNode? node = null;
-        Block(async () => node = await server!.Services.GetRequiredService<Store>().RunAsync(all => all.ReadNode(row[0], row[1])));
+        Block(async () =>
+            node = await server!.Services.GetRequiredService<Store>().RunAsync(all => all.ReadNode(row[0], row[1])));
         return JsonTree.RestoreArrays(node);
     }
 

@@ -23,7 +23,8 @@ sealed class ScreensCommand : Command
         Add(folder);
         Add(size);
         Add(only);
-        SetAction(given => Run(Directory.CreateDirectory(given.GetValue(folder)!).FullName, given.GetValue(size)!, given.GetValue(only)));
+        SetAction(given =>
+            Run(Directory.CreateDirectory(given.GetValue(folder)!).FullName, given.GetValue(size)!, given.GetValue(only)));
     }
 
     static int Run(string folder, string size, string? only)
