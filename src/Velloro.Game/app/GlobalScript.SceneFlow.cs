@@ -107,8 +107,6 @@ public sealed partial class GlobalScript
 
     async Task OnMainMenuLoaded()
     {
-        // The lobby may have got into a room while the menu was on its way, and whoever joined there would wait for ever.
-        Services.Rooms.LeaveRoom();
         if (NeedUpgradeApp) Stage.Load(SceneNames.OutdatedScene).Forget();
         if (!await PassVersionGate()) return;
         ShouldCheckInternet = true;

@@ -8,7 +8,7 @@ using Velloro.Sandbox;
 
 namespace Velloro.Lab;
 
-/// <summary>Plays matches in a row in the real window, and counts what the game holds in its main menu before and after.</summary>
+/// <summary>Plays matches in a row in the real window, and counts what the game holds in its main menu meanwhile.</summary>
 sealed class LeaksCommand : Command
 {
     // Enough to have filled the caches: both tables, each outcome, and the claim.
@@ -27,18 +27,21 @@ sealed class LeaksCommand : Command
         using var world = new World { FrameTime = TimeSpan.FromSeconds(1.0 / 30) };
         var game = new Driver(world.AddDevice("a"));
         world.Step();
-        var (before, after) = game.Perform(_ =>
+        var (before, halfway, after) = game.Perform(_ =>
         {
             var painter = Stage.Persistent.Attach(new Painter(window));
             game.EnterMenuAsVeteran();
-            return (PlayAndCount(game, painter, WarmUpMatches), PlayAndCount(game, painter, count));
+            Census After(int matches) => PlayAndCount(game, painter, matches);
+            return (After(WarmUpMatches), After(count / 2), After(count - count / 2));
         });
 
-        foreach (var (type, more) in after.GrowthSince(before).Take(10)) Console.WriteLine($"{more} more of {type}");
+        // A cache levels off, and a leak does not.
+        foreach (var (type, more) in after.GrowthSince(halfway).Take(10)) Console.WriteLine($"Since halfway, {more} more of {type}");
         Figures.Print("matches", count);
         foreach (var (name, value) in before.Figures)
         {
             Figures.Print($"{name}_before", value);
+            Figures.Print($"{name}_halfway", halfway.Figures[name]);
             Figures.Print($"{name}_after", after.Figures[name]);
         }
     }
@@ -72,7 +75,7 @@ sealed class LeaksCommand : Command
 
     sealed class Painter(GameWindow window) : Behaviour
     {
-        public const int Sparingly = 30;
+        public const int Sparingly = 60;
 
         /// <summary>Frames from one that is drawn to the next.</summary>
         public int Interval { get; set; } = Sparingly;
