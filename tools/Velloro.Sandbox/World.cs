@@ -69,7 +69,7 @@ public sealed class World : IDisposable
     }
 
     /// <summary>
-    /// What the server's database holds for a path such as <c>users-data/{uid}</c>, read behind every device's back.
+    /// What the server holds for a path such as <c>users-data/{uid}</c>, read behind the devices' backs.
     /// </summary>
     public JsonNode? ReadNode(string path)
     {

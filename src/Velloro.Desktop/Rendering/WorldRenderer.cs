@@ -89,5 +89,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
         visuals.Sweep();
         backdrop.Sweep();
         pictureTargets.Sweep();
+        // Left alone, Skia keeps every picture and layer that it ever used, up to some hundreds of megabytes.
+        skia.PurgeUnusedResources(milliseconds: 10_000);
     }
 }

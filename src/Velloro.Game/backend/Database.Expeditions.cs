@@ -42,6 +42,7 @@ public sealed partial class Database
         Require(Fuel.Current > 0, Fuel, Cause.NotEnoughFuel);
         foreach (var quest in Quests)
             quest.OnStartExpedition();
+        SaveQuests();
 
         await Commit(
             Scope.Root,

@@ -58,6 +58,8 @@ public sealed class QuestTests
             for (var win = 0; win < wins; win++)
                 game.Await(Db.AfterGameOver(Score(GameResult.Win)));
             game.Await(Db.StartExpedition());
+            // A sync, like a new start, reads the slots back from the device.
+            game.Await(Db.Sync(forced: true));
             Assert.Equal(kept, quest.StraightWin);
         }
         Assert.Equal(QuestState.QuestComplete, quest.State);

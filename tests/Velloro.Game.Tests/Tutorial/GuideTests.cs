@@ -95,13 +95,12 @@ public sealed class GuideTests
     });
 
     [Fact]
-    public void Without_coins_Esc_leads_out_of_the_factory_and_the_hangar() => Driver.Play(game =>
+    public void Without_coins_the_spotlight_steps_aside_and_Esc_leads_out_of_the_factory_and_the_hangar() => Driver.Play(game =>
     {
         EnterMenuBeforeFirstBuild(game, coins: 0);
         _ = game.FollowGuides().First(step => step.StartsWith("Pico"));
         game.Click("Pico");
-        game.WaitFor("Let's build a unit");
-        Assert.Empty(game.Buttons);
+        game.WaitUntil(() => game.CanClick("Back"));
 
         game.Press(Key.Escape);
         game.WaitUntil(() => game.Spotlit?.Name == "Unit factory");

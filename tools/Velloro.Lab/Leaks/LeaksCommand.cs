@@ -36,7 +36,7 @@ sealed class LeaksCommand : Command
         });
 
         // A cache levels off, and a leak does not.
-        foreach (var (type, more) in after.GrowthSince(halfway).Take(10)) Console.WriteLine($"Since halfway, {more} more of {type}");
+        foreach (var (type, more) in after.GrowthSince(halfway).Take(10)) Console.WriteLine($"Second half: +{more} {type}");
         Figures.Print("matches", count);
         foreach (var (name, value) in before.Figures)
         {

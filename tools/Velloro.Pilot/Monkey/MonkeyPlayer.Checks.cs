@@ -53,7 +53,7 @@ sealed partial class MonkeyPlayer
     void CheckWayOn()
     {
         if (Place != place) (place, arrivedAtInput, lastWayOn, patience) = (Place, input, Time.RealNow, random.Next(400));
-        if (input - arrivedAtInput > LongestStayInputs) ReportStuck($"Nothing led out of {SceneName} in {LongestStayInputs} inputs.");
+        if (input - arrivedAtInput > LongestStayInputs) ReportStuck($"Nothing led out in {LongestStayInputs} inputs.");
         if (HasWayOn()) lastWayOn = Time.RealNow;
         if (Time.RealNow - lastWayOn < LongestBlockedSeconds) return;
 

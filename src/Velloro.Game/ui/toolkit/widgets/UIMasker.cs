@@ -2,7 +2,7 @@ namespace Assets.Kestrune.Scripts.UI;
 
 /// <summary>
 /// The spotlight: it dims and blocks the whole screen but for one control, which it follows until that goes away. It never
-/// traps the player: it steps aside while a dialog covers its control, and Esc puts it away.
+/// traps the player: it steps aside while its control is covered by a dialog or cannot be used, and Esc puts it away.
 /// </summary>
 public sealed class UIMasker : Behaviour
 {
@@ -72,7 +72,7 @@ public sealed class UIMasker : Behaviour
         {
             Hide();
         }
-        else if (IsBehindDialog(target))
+        else if (IsBehindDialog(target) || target is Button { Interactable: false })
         {
             mask.Hide(instant: true);
         }
