@@ -9,6 +9,6 @@ var lab = new RootCommand("Measures the game and its server. Every command ends 
     new MonkeyCommand(),
     new LeaksCommand(),
     new ServerCommand(),
-    new UnitListCommand(),
+    new FramesCommand(),
 };
 return await lab.Parse(args).InvokeAsync();

@@ -23,7 +23,10 @@ public sealed partial class Driver
     }
 
     /// <summary>Whether a button of that name, or showing exactly that text, can be clicked right now.</summary>
-    public bool CanClick(string name) => ButtonsCalled(name).Any(CanClick);
+    public bool CanClick(string name) => Clickable(name) is not null;
+
+    /// <summary>The button that <see cref="CanClick(string)"/> finds.</summary>
+    public static Button? Clickable(string name) => ButtonsCalled(name).FirstOrDefault(CanClick);
 
     /// <summary>Waits until a button of that name, or showing exactly that text, can be clicked, and clicks it.</summary>
     public void Click(string name, double seconds = 30) =>
