@@ -9,19 +9,24 @@ sealed class BackdropPass(GL gl)
     // While the window is being dragged to a new size the old picture is stretched, since painting takes several frames.
     const int FramesToSettle = 10;
 
-    readonly ScreenPass pass = new(gl, "backdrop.frag");
+    readonly ScreenPass pass = new(gl, "vignette.glsl", "backdrop.frag");
     readonly GpuCache<(Action<SKCanvas, Vector2> Paint, SKSizeI Size), GpuTexture> pictures =
         new(key => Paint(gl, key.Paint, key.Size));
 
     SKSizeI paintedSize, lastSize;
     int steadyFrames;
 
-    public void Draw(SKSizeI size)
+    /// <summary>Call it once a frame, before drawing.</summary>
+    public void Fit(SKSizeI size)
     {
         steadyFrames = size == lastSize ? steadyFrames + 1 : 0;
         lastSize = size;
         if (paintedSize.IsEmpty || steadyFrames == FramesToSettle) paintedSize = size;
+    }
 
+    public void Draw(float vignette)
+    {
+        pass.Use().Set("vignette", vignette);
         if (Backdrop.Current is { } backdrop) pass.Draw(pictures[(backdrop.paint, paintedSize)]);
         else gl.Clear(ClearBufferMask.ColorBufferBit);
     }

@@ -12,6 +12,13 @@ static class GLExtensions
         gl.Viewport(0, 0, (uint)size.Width, (uint)size.Height);
     }
 
+    /// <summary>Keeps drawing and clearing within an area, counted from the bottom left; null lifts the limit.</summary>
+    public static void Confine(this GL gl, SKRectI? area)
+    {
+        gl.Switch(EnableCap.ScissorTest, area is not null);
+        if (area is { } box) gl.Scissor(box.Left, box.Top, (uint)box.Width, (uint)box.Height);
+    }
+
     public static void Switch(this GL gl, EnableCap capability, bool on)
     {
         if (on) gl.Enable(capability);
@@ -21,7 +28,7 @@ static class GLExtensions
     /// <summary>Undoes the state that Skia leaves behind on the shared context.</summary>
     public static void ResetState(this GL gl)
     {
-        gl.Disable(EnableCap.ScissorTest);
+        gl.Confine(null);
         gl.Disable(EnableCap.StencilTest);
         gl.Enable(EnableCap.Multisample);
         gl.ColorMask(true, true, true, true);

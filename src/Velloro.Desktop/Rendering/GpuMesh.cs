@@ -27,13 +27,15 @@ sealed unsafe class GpuMesh : IDisposable
         }
     }
 
+    public Bounds Bounds { get; private set; }
+
     public GpuMesh Fill(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, BufferUsageARB usage)
     {
         gl.BindVertexArray(layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
         gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, usage);
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, usage);
-        indexCount = (uint)indices.Length;
+        (indexCount, Bounds) = ((uint)indices.Length, Bounds.Of(vertices));
         return this;
     }
 

@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Velloro.Desktop;
 
 /// <summary>A fragment shader that fills the whole target from a picture.</summary>
-sealed class ScreenPass(GL gl, string fragmentFile)
+sealed class ScreenPass(GL gl, params string[] fragmentFiles)
 {
     readonly uint noVertices = gl.GenVertexArray();
     ShaderProgram? program;
@@ -11,7 +11,7 @@ sealed class ScreenPass(GL gl, string fragmentFile)
     /// <summary>Makes it current, so that its values can be set.</summary>
     public ShaderProgram Use()
     {
-        program ??= new(gl, ShaderProgram.Source("screen.vert"), ShaderProgram.Source(fragmentFile));
+        program ??= new(gl, ShaderProgram.Source("screen.vert"), string.Concat(fragmentFiles.Select(ShaderProgram.Source)));
         program.Use();
         return program;
     }

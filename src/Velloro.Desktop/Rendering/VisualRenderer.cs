@@ -1,4 +1,5 @@
 using Silk.NET.OpenGL;
+using SkiaSharp;
 
 namespace Velloro.Desktop;
 
@@ -37,6 +38,19 @@ sealed class VisualRenderer(GL gl)
             mesh.Draw();
         }
         gl.DepthMask(true);
+    }
+
+    /// <summary>A rectangle around every pixel that drawing the list would touch; empty if there is none.</summary>
+    public SKRectI Reach(DrawList list, Matrix4x4 projection, SKSizeI size)
+    {
+        var all = SKRectI.Empty;
+        foreach (ref readonly var item in list.Sorted())
+        {
+            var (mesh, toEye, _) = Shape(item.Visual, item.ToEye);
+            var area = mesh.Bounds.Project(toEye * projection, size);
+            if (!area.IsEmpty) all = all.IsEmpty ? area : SKRectI.Union(all, area);
+        }
+        return all;
     }
 
     /// <summary>Frees what has not been drawn since the last sweep.</summary>

@@ -12,25 +12,37 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
     readonly VisualRenderer visuals = new(gl);
     readonly BackdropPass backdrop = new(gl);
     readonly GlowPass glow = new(gl);
-    readonly ScreenPass compose = new(gl, "compose.frag");
+    readonly ScreenPass compose = new(gl, "vignette.glsl", "compose.frag");
     readonly GpuCache<SKSizeI, SceneTarget> pictureTargets = new(size => new SceneTarget(gl, size));
     SceneTarget? scene;
     int frames;
 
-    /// <summary>Fills the window.</summary>
+    /// <summary>
+    /// Fills the window. The multisampled scene and its glow cost a software renderer five times as much as the bare backdrop,
+    /// so they are drawn only in the rectangle where there is something to see.
+    /// </summary>
     public void Draw(SKSizeI size)
     {
         if (++frames % FramesBetweenSweeps == 0) Sweep();
 
         gl.ResetState();
-        if (Camera.Current is { } camera)
+        backdrop.Fit(size);
+        var effect = Camera.Current?.Owner.Find<GlowEffect>() is { Enabled: true } found ? found : null;
+        var area = Camera.Current is { } camera ? DrawScene(camera.WindowLens, size) : SKRectI.Empty;
+        if (!area.IsEmpty) Compose(scene!, area, effect);
+
+        gl.DrawInto(0, size);
+        ReadOnlySpan<SKRectI> around =
+        [
+            new(0, 0, size.Width, area.Top),
+            new(0, area.Bottom, size.Width, size.Height),
+            area with { Left = 0, Right = area.Left },
+            area with { Left = area.Right, Right = size.Width },
+        ];
+        foreach (var strip in around)
         {
-            Compose(DrawScene(camera.WindowLens, size), camera.Owner.Find<GlowEffect>());
-        }
-        else
-        {
-            gl.DrawInto(0, size);
-            backdrop.Draw(size);
+            gl.Confine(strip);
+            backdrop.Draw(effect?.VignetteWeight ?? 0);
         }
     }
 
@@ -52,8 +64,18 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
         return image;
     }
 
-    SceneTarget DrawScene(Lens lens, SKSizeI size)
+    /// <summary>Gives the area that it has drawn.</summary>
+    SKRectI DrawScene(Lens lens, SKSizeI size)
     {
+        var (view, projection) = (lens.View, lens.Projection(Screen.Aspect));
+        list.Clear();
+        list.Add(Stage.Persistent, view, view);
+        for (var i = 0; i < Stage.Scenes.Count; i++) list.Add(Stage.Scenes[i], view, view);
+        var area = visuals.Reach(list, projection, size);
+        if (area.IsEmpty) return area;
+        area.Inflate(GlowPass.Spread(size), GlowPass.Spread(size));
+        area.Intersect(SKRectI.Create(size));
+
         if (scene?.Size != size)
         {
             scene?.Dispose();
@@ -61,22 +83,18 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
         }
         scene.DrawInto();
         gl.Clear(ClearBufferMask.DepthBufferBit);
-        backdrop.Draw(size);
-
-        var view = lens.View;
-        list.Clear();
-        list.Add(Stage.Persistent, view, view);
-        for (var i = 0; i < Stage.Scenes.Count; i++) list.Add(Stage.Scenes[i], view, view);
-        visuals.Draw(list, lens.Projection(Screen.Aspect), cutOut: false);
-        return scene;
+        gl.Confine(area);
+        backdrop.Draw(vignette: 0);
+        visuals.Draw(list, projection, cutOut: false);
+        return area;
     }
 
-    void Compose(SceneTarget picture, GlowEffect? effect)
+    void Compose(SceneTarget picture, SKRectI area, GlowEffect? effect)
     {
-        if (effect is { Enabled: false }) effect = null;
-        if (effect is not null) glow.Draw(picture).Bind(TextureUnit.Texture1);
+        if (effect is not null) glow.Draw(picture, area).Bind(TextureUnit.Texture1);
 
         gl.DrawInto(0, picture.Size);
+        gl.Confine(area);
         var shader = compose.Use();
         shader.Set("glow", 1);
         shader.Set("strength", effect?.Strength ?? 0);

@@ -37,8 +37,7 @@ static class Visitor
     {
         await Click("Play as guest", "Skip");
         await WaitUntil(() => Stage.ActiveScene.Name == SceneNames.MainMenuScene);
-        await Click("Missions", "Settings", "Hangar", "Operator", "Formation", "Shop", "Units", "Unit factory", "Bulwark");
-        await Click("VERSUS");
+        await Click("Missions", "Settings", "Hangar", "Operator", "Formation", "Shop", "Units", "Back", "VERSUS");
         await WaitUntil(() => GameScript.IsRunningMatch);
         var player = Stage.Persistent.Attach(new ScriptedPlayer(Tactics.Win, seed: 1));
         await Until.Seconds(MatchSeconds);
