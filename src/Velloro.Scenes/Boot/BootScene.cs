@@ -10,7 +10,7 @@ static class BootScene
     public static IEnumerable<SceneObject> Build() =>
     [
         App(),
-        Space.Plain(),
+        Space.Menu(),
         new SceneObject("Camera").With(new Camera()),
         Kit.Screen(Kit.Logo(), Kit.Spinner().Anchor(Corner.Center)),
     ];

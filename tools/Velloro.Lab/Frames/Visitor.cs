@@ -8,7 +8,7 @@ namespace Velloro.Lab;
 /// <summary>Plays the game from inside its own process, on the real clock, where no <see cref="Driver"/> owns the frames.</summary>
 static class Visitor
 {
-    const float PatienceSeconds = 90, MatchSeconds = 40;
+    const float PatienceSeconds = 90, MatchSeconds = 30;
 
     public static void Send(Errand errand)
     {
@@ -42,8 +42,7 @@ static class Visitor
         var player = Stage.Persistent.Attach(new ScriptedPlayer(Tactics.Win, seed: 1));
         await Until.Seconds(MatchSeconds);
         player.Destroy();
-        if (GameScript.IsRunningMatch) GameScript.Instance!.ResignGame();
-        await Click("Home");
+        GameScript.Instance!.ResignGame();
         await WaitUntil(() => Stage.ActiveScene.Name == SceneNames.MainMenuScene);
         await Until.Seconds(3);
     }
