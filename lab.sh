@@ -4,8 +4,8 @@ set -euo pipefail
 root=$(dirname "$0")
 source "$root/tools/setup.sh"
 need $window_packages $virtual_screen_packages
-build "$root/tools/Velloro.Lab"
-lab=(dotnet "$root/artifacts/bin/Velloro.Lab/release/Velloro.Lab.dll" "$@")
+publish "$root/tools/Velloro.Lab"
+lab=(dotnet "$root/artifacts/publish/Velloro.Lab/release/Velloro.Lab.dll" "$@")
 if [[ $(uname) == Linux && -z ${DISPLAY:-}${WAYLAND_DISPLAY:-} ]]; then
   exec xvfb-run -a -s '-screen 0 2560x1440x24' "${lab[@]}"
 fi

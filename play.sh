@@ -4,5 +4,5 @@ set -euo pipefail
 root=$(dirname "$0")
 source "$root/tools/setup.sh"
 need $window_packages
-build "$root/src/Velloro.Desktop"
-exec dotnet "$root/artifacts/bin/Velloro.Desktop/release/Velloro.Desktop.dll" "$@"
+publish "$root/src/Velloro.Desktop"
+exec dotnet "$root/artifacts/publish/Velloro.Desktop/release/Velloro.Desktop.dll" "$@"

@@ -18,8 +18,13 @@ need() {
   fi
 }
 
-# Builds a project, saying nothing unless that fails.
-build() {
+# Runs a dotnet command on a project, saying nothing unless it fails.
+quietly() {
   local output
-  output=$(dotnet build "$1" -c Release -v quiet 2>&1) || { echo "$output" >&2; return 1; }
+  output=$(dotnet "$@" -c Release -v quiet 2>&1) || { echo "$output" >&2; return 1; }
 }
+
+build() { quietly build "$1"; }
+
+# Builds a program into artifacts/publish with its code compiled ahead, for a quicker start and fewer stutters.
+publish() { quietly publish "$1" -p:PublishReadyToRun=true; }

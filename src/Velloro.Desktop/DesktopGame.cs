@@ -18,11 +18,12 @@ static class DesktopGame
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
 
-        // The server starts on other threads while this one opens the window.
+        // The server starts on other threads while this one opens the window and reads the content.
         var starting = options.Server is null ? StartServer(Path.Combine(options.DataFolder, "server")) : null;
         using var window = new GameWindow(options.Size.Width, options.Size.Height);
         using var sound = new SoundDevice();
         Application.Start(window.Host, TimeProvider.System, profile.PreferencesFile);
+        using (Application.Thread.Enter()) Launcher.Prepare();
         var server = starting?.GetAwaiter().GetResult();
 
         OnlineServices online;

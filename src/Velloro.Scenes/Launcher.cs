@@ -15,11 +15,9 @@ namespace Velloro.Scenes;
 /// <summary>Puts the game together: its content, its templates and its scenes.</summary>
 public static class Launcher
 {
-    /// <summary>Call it on the game's thread, once the engine has started. The boot scene opens with the next frame.</summary>
-    /// <param name="link">An invitation link that the game was started with.</param>
-    public static void Start(OnlineServices online, string? link = null)
+    /// <summary>All that needs no server. Call it on the game's thread, once the engine has started.</summary>
+    public static void Prepare()
     {
-        Services.Use(online);
         Config.Load(ContentFolder.Root);
         Config.Prefabs.portraits = type => Robots.Portraits(type.name);
         Sounds.Define();
@@ -36,7 +34,13 @@ public static class Launcher
         Stage.Register(SceneNames.ResultScene, ResultScene.Build, activeOnTop: true);
         Stage.Register(SceneNames.TutorialScene, PracticeScene.Build);
         MatchScene.Register();
+    }
 
+    /// <summary>Follows <see cref="Prepare"/>. The boot scene opens with the next frame.</summary>
+    /// <param name="link">An invitation link that the game was started with.</param>
+    public static void Start(OnlineServices online, string? link = null)
+    {
+        Services.Use(online);
         Stage.Load(SceneNames.StartScene);
         if (link is not null) online.Links.ReceiveAsync(link).Forget();
         Input.Pasted += text => online.Links.ReceiveAsync(text).Forget();

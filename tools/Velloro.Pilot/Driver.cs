@@ -30,6 +30,7 @@ public sealed partial class Driver : IRunningGame
             Time = World.Clock,
             Interceptor = device.Network,
         };
+        Launcher.Prepare();
         Launcher.Start(new OnlineServices(options), link);
     }
 

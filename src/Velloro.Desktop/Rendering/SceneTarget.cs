@@ -13,6 +13,7 @@ sealed class SceneTarget : IPicture, IDisposable
 
     readonly GL gl;
     readonly uint framebuffer, color, depth;
+    RenderTarget? mean;
 
     public SceneTarget(GL gl, SKSizeI size)
     {
@@ -35,7 +36,7 @@ sealed class SceneTarget : IPicture, IDisposable
     /// <summary>The samples' mean, bottom row first.</summary>
     public unsafe SKImage Read()
     {
-        using var mean = new RenderTarget(gl, Size);
+        (mean ??= new(gl, Size)).DrawInto();
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
         gl.BlitFramebuffer(0, 0, Size.Width, Size.Height, 0, 0, Size.Width, Size.Height,
             ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
@@ -49,6 +50,7 @@ sealed class SceneTarget : IPicture, IDisposable
 
     public void Dispose()
     {
+        mean?.Dispose();
         gl.DeleteFramebuffer(framebuffer);
         gl.DeleteTextures([color, depth]);
     }

@@ -89,6 +89,7 @@ public static class Stage
         scene.Add(definition.Build()).Open();
         SceneLoaded?.Invoke(scene);
         Behaviour.RunFirstFrames();
+        Time.ExcuseLoad();
     }
 
     static void UnloadAll()

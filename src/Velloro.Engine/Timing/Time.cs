@@ -6,10 +6,11 @@ public static class Time
     /// <summary>Seconds per fixed step.</summary>
     public const float FixedDelta = 0.01f;
 
-    const float LongestFrame = 0.25f;
+    const float LongestFrame = 0.25f, LongestFrameAfterLoad = 0.05f;
 
     static long lastTimestamp;
     static double unstepped;
+    static float longestNext = LongestFrame;
 
     public static TimeProvider Provider { get; private set; } = TimeProvider.System;
     public static DateTime UtcNow => Provider.GetUtcNow().UtcDateTime;
@@ -44,14 +45,17 @@ public static class Time
     internal static void Advance()
     {
         var timestamp = Provider.GetTimestamp();
-        RealDelta = Math.Min((float)Provider.GetElapsedTime(lastTimestamp, timestamp).TotalSeconds, LongestFrame);
-        lastTimestamp = timestamp;
+        RealDelta = Math.Min((float)Provider.GetElapsedTime(lastTimestamp, timestamp).TotalSeconds, longestNext);
+        (lastTimestamp, longestNext) = (timestamp, LongestFrame);
         RealNow += RealDelta;
         Delta = RealDelta * Scale;
         Now += Delta;
         unstepped += Delta;
         FrameCount++;
     }
+
+    /// <summary>Building a scene and drawing it for the first time must not use up its fade and its entrances.</summary>
+    internal static void ExcuseLoad() => longestNext = LongestFrameAfterLoad;
 
     internal static bool TakeFixedStep()
     {

@@ -11,9 +11,19 @@ static class BootScene
     [
         App(),
         Space.Menu(),
-        new SceneObject("Camera").With(new Camera()),
+        Rehearsal(),
         Kit.Screen(Kit.Logo(), Kit.Spinner().Anchor(Corner.Center)),
     ];
+
+    /// <summary>
+    /// The title's robots, too small to see. The first 3D frame sets the renderer up, and this way it does so while the boot
+    /// scene waits out its fade, not while the next one fades in.
+    /// </summary>
+    static SceneObject Rehearsal()
+    {
+        var speck = new SceneObject("Rehearsal") { LocalScale = new(1e-4f) };
+        return speck.With(new GameEventListener(UITriggerEvents.FadeOut, () => speck.Add(LoginScene.Cast())));
+    }
 
     static SceneObject App()
     {

@@ -18,7 +18,8 @@ static class Overlays
             new GameEventListener(showEvent, () => overlay.Show()),
             new GameEventListener(hideEvent, () => overlay.Hide()));
 
-    static AnimatedElement Fade() => Blocking(new("Fade") { Duration = 0.45f }).Add(new Image(new Shape(Theme.Night)));
+    static AnimatedElement Fade() =>
+        Blocking(new("Fade") { Duration = 0.45f, HideDuration = 0.25f }).Add(new Image(new Shape(Theme.Night)));
 
     static AnimatedElement WaitIndicator() =>
         Blocking(new("WaitIndicator")).Add(new Image(new Shape(Theme.Night.WithAlpha(0.45f))), Kit.Spinner());

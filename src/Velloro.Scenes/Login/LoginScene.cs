@@ -11,10 +11,7 @@ static class LoginScene
         return
         [
             Space.Menu(),
-            new SceneObject("Camera").With(new Camera { Lens = View }, new GlowEffect()),
-            Robot("PicoC", Theme.Own, 0, -1, 1.35f),
-            Robot("DartB", Theme.Own, -3.6f, 0.6f, 1.1f),
-            Robot("BulwarkB", Theme.Enemy, 3.6f, 0.6f, 1.1f),
+            .. Cast(),
             Kit.Screen(
                 Kit.Logo(),
                 Kit.Choices(
@@ -27,6 +24,15 @@ static class LoginScene
                 Kit.Version()).With(login),
         ];
     }
+
+    /// <summary>The robots and their camera.</summary>
+    public static IEnumerable<SceneObject> Cast() =>
+    [
+        new SceneObject("Camera").With(new Camera { Lens = View }, new GlowEffect()),
+        Robot("PicoC", Theme.Own, 0, -1, 1.35f),
+        Robot("DartB", Theme.Own, -3.6f, 0.6f, 1.1f),
+        Robot("BulwarkB", Theme.Enemy, 3.6f, 0.6f, 1.1f),
+    ];
 
     static SceneObject Robot(string type, Color side, float x, float y, float scale) =>
         new SceneObject { LocalScale = new(scale) }.At(x, y).Add(Robots.Build(type, side, grounded: false));

@@ -40,6 +40,7 @@ sealed class HeavyScreens(Driver game, FrameMeter meter)
         var match = meter.Measure("match", () => game.Wait(MatchSeconds));
         game.Autoplay(null);
         game.RigMatch(GameScore.GameResult.Win);
+        game.WaitForScene(SceneNames.ResultScene);
         Look("result", seconds: 8);
 
         Figures.Print("menu_fps", menus.Min(FrameMeter.Rate));

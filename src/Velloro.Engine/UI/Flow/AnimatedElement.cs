@@ -21,6 +21,9 @@ public class AnimatedElement : Element
 
     public float Duration { get; set; } = 0.2f;
 
+    /// <summary>For an element that leaves at another pace than it comes.</summary>
+    public float? HideDuration { get; set; }
+
     /// <summary>What slides and zooms, while the whole fades; the element itself if null.</summary>
     public Element? Body { get; set; }
 
@@ -44,7 +47,7 @@ public class AnimatedElement : Element
         IsVisible = AcceptsInput = true;
         Active = true;
         Log.Guard(ShowStarted);
-        if (IsVisible) Move(1, instant, () => Log.Guard(ShowFinished));
+        if (IsVisible) Move(1, Duration, instant, () => Log.Guard(ShowFinished));
     }
 
     /// <summary>From now on the element ignores the player, so a double click on what closes it acts once.</summary>
@@ -53,7 +56,7 @@ public class AnimatedElement : Element
         if (!IsVisible) return;
         IsVisible = AcceptsInput = false;
         Log.Guard(HideStarted);
-        if (!IsVisible) Move(0, instant, FinishHiding);
+        if (!IsVisible) Move(0, HideDuration ?? Duration, instant, FinishHiding);
     }
 
     void FinishHiding()
@@ -62,12 +65,12 @@ public class AnimatedElement : Element
         if (!IsVisible) Active = false;
     }
 
-    void Move(float to, bool instant, Action done)
+    void Move(float to, float seconds, bool instant, Action done)
     {
         transition?.Stop();
         SetPresence(instant ? to : presence);
         if (instant) done();
-        else transition = Tween.Value(this, presence, to, Duration, SetPresence).Then(done);
+        else transition = Tween.Value(this, presence, to, seconds, SetPresence).Then(done);
     }
 
     void SetPresence(float value)
