@@ -110,7 +110,12 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
         Assert.Equal(Navy.ToSkia(), PixelAt(Centre(view) + new Vector2(0, 45)));
         Assert.Equal(Navy.ToSkia(), PixelAt(camera.ToScreen(Vector3.UnitY)));
 
-        glow.Enabled = false;
+        // The scene is drawn only around its models, and the vignette must not show where that ends.
+        (glow.Strength, glow.VignetteWeight) = (0, 1);
+        Assert.InRange(PixelAt(Screen.Size - besideTile).Blue - PixelAt(besideTile).Blue, -1, 1);
+        Assert.InRange(PixelAt(Screen.Size * 0.95f).Blue, 0, 8);
+
+        (glow.Strength, glow.Enabled) = (1, false);
         Assert.Equal(Navy.ToSkia(), PixelAt(besideTile));
     }
 

@@ -24,9 +24,12 @@ sealed class BackdropPass(GL gl)
         if (paintedSize.IsEmpty || steadyFrames == FramesToSettle) paintedSize = size;
     }
 
-    public void Draw(float vignette)
+    /// <param name="alpha">1 in the window; 0 in a scene, where it would mean glow.</param>
+    public void Draw(float vignette, float alpha)
     {
-        pass.Use().Set("vignette", vignette);
+        var shader = pass.Use();
+        shader.Set("vignette", vignette);
+        shader.Set("alpha", alpha);
         if (Backdrop.Current is { } backdrop) pass.Draw(pictures[(backdrop.paint, paintedSize)]);
         else gl.Clear(ClearBufferMask.ColorBufferBit);
     }

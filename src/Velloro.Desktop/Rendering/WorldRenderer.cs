@@ -42,7 +42,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
         foreach (var strip in around)
         {
             gl.Confine(strip);
-            backdrop.Draw(effect?.VignetteWeight ?? 0);
+            backdrop.Draw(effect?.VignetteWeight ?? 0, alpha: 1);
         }
     }
 
@@ -84,7 +84,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
         scene.DrawInto();
         gl.Clear(ClearBufferMask.DepthBufferBit);
         gl.Confine(area);
-        backdrop.Draw(vignette: 0);
+        backdrop.Draw(vignette: 0, alpha: 0);
         visuals.Draw(list, projection, cutOut: false);
         return area;
     }

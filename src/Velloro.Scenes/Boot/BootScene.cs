@@ -12,7 +12,7 @@ static class BootScene
         App(),
         Space.Menu(),
         Rehearsal(),
-        Kit.Screen(Kit.Logo(), Kit.Spinner().Anchor(Corner.Center)),
+        Kit.Screen(Kit.Logo(), Kit.Spinner().Anchor(Corner.Center, 0, -100)),
     ];
 
     /// <summary>
