@@ -33,6 +33,7 @@ static class DesktopGame
             online = new(new() { Address = address, SessionFile = profile.SessionFile });
             Launcher.Start(online, options.Link);
         }
+        Stage.SceneLoaded += _ => Heaps.CollectIfGrown();
         FrameLoop.Run(window, stop.Token);
 
         Application.Stop();

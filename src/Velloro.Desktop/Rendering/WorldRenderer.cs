@@ -109,6 +109,6 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
         pictureTargets.Sweep();
         // Left alone, Skia keeps every picture and layer that it ever used, up to some hundreds of megabytes.
         skia.PurgeUnusedResources(milliseconds: 10_000);
-        NativeHeap.Trim();
+        Heaps.TrimNative();
     }
 }
