@@ -46,12 +46,12 @@ static class NotificationTemplates
         static Image Chevron(string way) => Kit.Icon(Sprite.Load($"icons/chevron-{way}"), 56).Tinted(Theme.Ink.Faded(0.55f));
     }
 
-    // At the bottom, because during a match the top of the screen belongs to the clock.
+    // At the bottom, because during a match the top of the screen belongs to the clock; one line, to stay off the table.
     static Notification Small()
     {
-        var card = new Image(Theme.DialogShape.Outlined(Theme.Own)).Pad(32, 18).Add(Kit.Column(
-            4, Kit.Label(Theme.Heading).Centered().As(out var title), Kit.Paragraph().Centered().As(out var message)));
+        var card = new Image(Theme.DialogShape.Outlined(Theme.Own)).Pad(32, 10).Add(Kit.Row(
+            Kit.Label(Theme.Heading).Tinted(Theme.Own).As(out var title), Kit.Label(Theme.Body).As(out var message)));
         return new Notification { Name = "SmallNotice", Title = title, Message = message, HiddenOffset = new(0, 80) }
-            .Wide(640).Anchor(Corner.Bottom, 0, 12).Add(card);
+            .Anchor(Corner.Bottom, 0, 10).Add(card);
     }
 }

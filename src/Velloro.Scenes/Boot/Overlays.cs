@@ -22,7 +22,8 @@ static class Overlays
         Blocking(new("Fade") { Duration = 0.45f, HideDuration = 0.25f }).Add(new Image(new Shape(Theme.Night)));
 
     static AnimatedElement WaitIndicator() =>
-        Blocking(new("WaitIndicator")).Add(new Image(new Shape(Theme.Night.WithAlpha(0.45f))), Kit.Spinner());
+        Blocking(new("WaitIndicator")).Add(
+            new Image(new Shape(Theme.Night.WithAlpha(0.45f))), new Image(Theme.PillShape).Sized(152), Kit.Spinner());
 
     static AnimatedElement ConnectionBanner() =>
         new AnimatedElement("ConnectionBanner") { HiddenOffset = new(0, -60) }.Anchor(Corner.Top, 0, 14).Add(

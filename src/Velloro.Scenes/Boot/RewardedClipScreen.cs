@@ -34,11 +34,12 @@ static class RewardedClipScreen
 
             slogan.Text = time switch { < Shot => "Aim.", < Sunk => "Bump.", _ => "Win big in Velloro!" };
             hole.Angle = time * 120;
-            (charge.Offset, charge.FillAmount, charge.Opacity) = (Start, Between(0.2f, Shot), 1 - Between(Shot, Hit));
+            (charge.FillAmount, charge.Opacity) = (Between(0.2f, Shot), 1 - Between(Shot, Hit));
+            charge.Offset = Start - new Vector2(50 * Ease.Out(Between(0.2f, Shot)), 0);
 
             var touching = Rival - new Vector2(150, -10);
             hero.Offset = time < Shot
-                ? Start - new Vector2(50 * Ease.Out(Between(0.2f, Shot)), 0)
+                ? charge.Offset
                 : Vector2.Lerp(Start, touching, Between(Shot, Hit))
                     - new Vector2(0, 50 * Math.Abs(MathF.Sin(Between(Sunk, 5) * 4 * MathF.PI)));
             hero.Angle = 18 * Ease.Pulse(Between(Shot, Hit + 0.3f));

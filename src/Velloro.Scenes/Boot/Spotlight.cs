@@ -45,7 +45,7 @@ static class Spotlight
         });
     }
 
-    static Image Shade() => new Image(new Shape(Theme.Night.WithAlpha(0.62f))) { BlocksPointer = true }.Anchor(Corner.TopLeft);
+    static Image Shade() => new Image(new Shape(Theme.Night.WithAlpha(0.54f))) { BlocksPointer = true }.Anchor(Corner.TopLeft);
 
     static Image Message(out Label label) => new Image(new Shape(Theme.Coins, Theme.Radius)).Pad(30, 16).Anchor(Corner.TopLeft)
         .Add(Kit.Label(Theme.Title).Tinted(Theme.Ink).As(out label));

@@ -53,7 +53,7 @@ static class FriendsSheet
         var nickname = Kit.Label(Theme.Heading);
         var row = new Button(Theme.ButtonShape).Named("Friend").Add(
             Kit.Row(Kit.Icon(Art.Icon("robot"), 44).Tinted(Theme.Own), nickname.Grow()).Pad(22, 0),
-            Kit.Frame(Color.Clear).As(out var frame));
+            Kit.Highlight().As(out var frame));
         return row.Attach(
             new FriendListItemView { nicknameLabel = nickname, selectButton = row, frame = frame, selectColor = Theme.Own });
     }

@@ -15,9 +15,8 @@ static class FormationPage
 
         var board = Kit.Panel(Kit.Column(
             12,
-            Kit.Row(currentName.Grow(), FormationBoard.Legend()),
-            FormationBoard.Build(out var current, currentName, new(132, 128)).Named("Board").Grow(),
-            Kit.Label(Theme.Caption, "Click a unit to swap or replace it.").Centered()));
+            Kit.Row(currentName.Grow(), FormationBoard.Legend()).Tall(52),
+            FormationBoard.Build(out var current, currentName, new(132, 132)).Named("Board").Grow()));
 
         var preview = new AnimatedElement("Preview") { HiddenOffset = new(40, 0), BlocksPointer = true }.Add(
             new Image(Theme.DialogShape).Pad(24).Add(Kit.Column(
@@ -35,6 +34,7 @@ static class FormationPage
             currentFormationView = current,
             previewFormationView = previewed,
             unitPanel = UnitPanel(out var onSquare, out var cancel),
+            hint = Hint(),
             targetSquareUnitDisplay = onSquare,
             formationPreviewPanel = preview,
             purchasePanel = purchase,
@@ -49,9 +49,9 @@ static class FormationPage
         foreach (var square in current.squares) square.Owner.Get<Button>().Clicked += () => reactor.OnSquareSelected(square);
 
         return Kit.Page("FormationPage", Kit.Row(
-            Kit.Panel(Kit.Scroll(Kit.Grid(1, 87, 10).With(list))).Wide(320),
+            Kit.Panel(Kit.Scroll(Kit.Grid(1, 87, 10).Grow().With(list))).Wide(320),
             board.Grow(),
-            Kit.Group(Kit.Panel(reactor.unitPanel), preview).Grow()).With(reactor));
+            Kit.Group(Kit.Panel(reactor.hint, reactor.unitPanel), preview).Grow()).With(reactor));
     }
 
     static FormationCell Cell() => Kit.Tile(
@@ -68,6 +68,15 @@ static class FormationPage
             lockedMark = locked,
             equippedMark = equipped,
         });
+
+    static Stack Hint() => Kit.Column(
+        28,
+        Kit.Row(
+            Kit.Icon(Robots.Portraits("PicoA")[0], 220),
+            Kit.Icon(Art.Icon("refresh"), 64).Tinted(Theme.Own),
+            Kit.Icon(Robots.Portraits("DartB")[0], 220)).Anchor(Corner.Center),
+        Kit.PointerToTheLeft("Choose a unit on the board"),
+        Kit.EmptyNote("Swap it with a team mate, or replace it with another of your units.").Wide(520)).Anchor(Corner.Center);
 
     static Stack UnitPanel(out UIUnitDisplay onSquare, out Button cancel)
     {

@@ -6,19 +6,20 @@ static class OperatorPage
     public static AnimatedElement Build()
     {
         var details = Details();
-        var list = Kit.Grid(3, 376).With(new OperatorCellArranger { childCell = Cell, reactor = details });
+        var list = Kit.Grid(3, 376).Grow().With(new OperatorCellArranger { childCell = Cell, reactor = details });
         return Kit.Page("OperatorPage", Kit.Row(Kit.Panel(Kit.Scroll(list)).Grow(3), ((Element)details.Owner).Grow(2)));
     }
 
     static OperatorCell Cell()
     {
         Image[] advantages = [Badge(Theme.Ready, 58), Badge(Theme.Ready, 58)];
-        return Kit.Tile(
+        return Kit.Tile(Kit.Group(
             Kit.Icon(null, 206).Anchor(Corner.Top, 0, 26).As(out var face),
             Kit.Ring(Theme.Ready, 6).Sized(218).Anchor(Corner.Top, 0, 20).As(out var onDuty)
                 .Add(Kit.Tag("On duty", Theme.Ready).Anchor(Corner.Bottom).Shifted(0, 6)),
             Kit.Label(Theme.Heading).Centered().Anchor(Corner.Top, 0, 252).As(out var name),
             Kit.Row(12, [.. advantages, Badge(Theme.Enemy, 58).As(out var drawback)]).Anchor(Corner.Bottom, 0, 20))
+            .Tall(376))
             .AsCell(new OperatorCell
             {
                 emotic = face,

@@ -60,8 +60,9 @@ static class ShopPage
         new Image(Theme.PanelShape.Outlined(color.WithAlpha(0.55f)) with { Fill = Theme.Raised, FillBottom = Theme.Sunken })
             .Pad(18).Grow().Add(Kit.Column(6, content));
 
-    static Button BuyButton(Asset offer, out Image icon, out Label price) => Kit.Button().Named(offer.name).Tall(72).Pad(0)
-        .Add(Kit.Amount(Kit.Icon(null, 40).As(out icon), Kit.Label(Theme.Heading).As(out price)).Anchor(Corner.Center));
+    static Button BuyButton(Asset offer, out Image icon, out Label price) =>
+        new Button(Theme.ButtonShape) { DisabledOpacity = 0.65f }.Named(offer.name).Tall(72)
+            .Add(Kit.Amount(Kit.Icon(null, 40).As(out icon), Kit.Label(Theme.Heading).As(out price)).Anchor(Corner.Center));
 
     static Color ColorOf(PurchasableItemRank rank) => rank switch
     {

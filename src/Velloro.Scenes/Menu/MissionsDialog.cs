@@ -6,7 +6,7 @@ namespace Velloro.Scenes.Menu;
 static class MissionsDialog
 {
     public static AnimatedElement Build() =>
-        Kit.Sheet("MissionsDialog", "Missions", 1640, Kit.Row(24, Enumerable.Range(0, 3).Select(Card)).Tall(660));
+        Kit.Sheet("MissionsDialog", "Missions", 1640, Kit.Row(24, Enumerable.Range(0, 3).Select(Card)).Tall(680));
 
     /// <summary>Makes a button open the dialog, and wear a mark while there is something to collect.</summary>
     public static Button Opening(this Button button, AnimatedElement missions)
@@ -40,7 +40,7 @@ static class MissionsDialog
                         Kit.Label(Theme.Heading, "Complete!").Tinted(Theme.Ready).Centered())
                     .Anchor(Corner.Center).As(out var completeMark)).Grow(),
             Kit.Label(Theme.Caption, "Reward"),
-            Kit.Column(8, rewards.Select(reward => reward.view)).Tall(148),
+            Kit.Column(8, rewards.Select(reward => reward.view)).Tall(148).Margin(0, 0, 0, 12),
             Kit.Button("Abandon").As(out var abandon),
             Kit.PrimaryButton("Claim").As(out var claim)));
 

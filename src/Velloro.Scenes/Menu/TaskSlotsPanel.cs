@@ -8,7 +8,7 @@ static class TaskSlotsPanel
     {
         var heading = Kit.Label(Theme.Heading);
         slots = new() { taskCell = Tile, slotPlaceholder = Filler, addSlotButton = AddSlot(), infoLabel = heading };
-        return Kit.Panel(Kit.Column(14, heading, Kit.Grid(columns, tileHeight).With(slots))).Named("Tasks");
+        return Kit.Panel(Kit.Column(14, heading, Kit.Grid(columns, tileHeight).Grow().With(slots))).Named("Tasks");
     }
 
     static TaskCell Tile() => new Button(Theme.CardShape) { DisabledOpacity = 0.85f }.Add(
@@ -24,7 +24,7 @@ static class TaskSlotsPanel
                 Kit.Icon(Art.Gem, 26).As(out var gem),
                 Kit.Label(Theme.SmallBold).As(out var price)).Tall(32))
             .Anchor(Corner.Bottom).SpanWidth().Margin(14, 0, 14, 6),
-        new Image(Theme.FrameShape with { Fill = Color.White.WithAlpha(0.1f) }).Tinted(Theme.Ready).As(out var highlight))
+        Kit.Highlight().Tinted(Theme.Ready).As(out var highlight))
         .Attach(new TaskCell
         {
             typeIcon = kind,

@@ -5,6 +5,9 @@ namespace Velloro.Scenes.Models;
 /// <summary>The backdrop of every scene: stars, a nebula and, in most, a planet.</summary>
 public static class Space
 {
+    /// <summary>Titles stand on the bare sky up here, where a bright star would read as punctuation.</summary>
+    const float HeaderHeight = 130;
+
     /// <summary>No planet: for screens that are mostly panels.</summary>
     public static SceneObject Plain() => Of(PaintSky);
 
@@ -45,6 +48,7 @@ public static class Space
         for (var i = 0; i < size.X * size.Y / 5200; i++)
         {
             var (at, brightness) = (size * new Vector2(dice.NextSingle(), dice.NextSingle()), MathF.Pow(dice.NextSingle(), 4));
+            if (at.Y < HeaderHeight) brightness *= 0.1f;
             var color = Color.Lerp(Color.Hex(0xAECBFF), Color.Hex(0xFFF1DC), dice.NextSingle());
             if (brightness > 0.85f) Haze(canvas, at, 16, color.WithAlpha(0.25f));
             paint.Color = color.WithAlpha(0.25f + 0.7f * brightness).ToSkia();

@@ -8,7 +8,7 @@ static class TwoFingerVideo
     const float Grab = 1, Second = 2.8f, Point = 4.2f, Release = 6.4f, Hit = 6.8f, Sunk = 7.6f;
     const int Dots = 11;
 
-    static readonly Vector2 Start = new(-112, 38), Rival = new(52, -14), Hole = new(112, -33);
+    static readonly Vector2 Start = new(-96, 26), Rival = new(40, -11), Hole = new(98, -27);
 
     public static TutorialVideo Build()
     {
@@ -22,11 +22,12 @@ static class TwoFingerVideo
         var mouse = new Image(new Shape(Theme.Text, 22)).Sized(54, 80).Pad(6, 9, 6, 40)
             .Add(Kit.Row(3, Key(7).Grow().As(out var left), Key(7).Grow().As(out var right)));
         var shift = Key(6).Sized(70, 34).Add(Kit.Label(Theme.SmallBold, "Shift").Centered());
-        var frame = new Image(new Shape(Theme.Panel, 12).Outlined(Theme.Own, 1.5f)).Named("Video").Sized(430, 206)
-            .Pad(10, 10, 10, 4).Add(Kit.Column(
-                2,
-                Kit.Row(10, table.Grow(), Kit.Column(12, mouse, shift).Wide(74).Anchor(Corner.Center)).Grow(),
-                Kit.Label(Theme.SmallBold).Centered().Tall(34).As(out var step)));
+        var frame = new Image(new Shape(Theme.Panel, 12).Outlined(Theme.Own, 1.5f)).Named("Video").Sized(560, 154)
+            .Pad(10).Add(Kit.Row(
+                10,
+                table.Grow(),
+                Kit.Column(12, mouse, shift).Wide(74).Anchor(Corner.Center),
+                Kit.Label(Theme.SmallBold).Wrapped().Wide(168).As(out var step)));
         return frame.Attach(new TutorialVideo { seek = Seek });
 
         void Seek(float time)

@@ -24,10 +24,10 @@ public static partial class Kit
     /// <summary>An amount as a panel lists it, beside the button that pays or earns it.</summary>
     public static Stack Cost(Sprite currency, out Label amount) => Amount(Icon(currency), amount = Label(Theme.Number));
 
-    /// <summary>Makes a button the cell of a list, framed while it is selected.</summary>
+    /// <summary>Makes a button the cell of a list, lit while it is selected.</summary>
     public static T AsCell<T>(this Button tile, T cell) where T : Cell
     {
-        (cell.cellContainer, cell.restColor) = (Frame(Color.Clear), Color.Clear);
+        (cell.cellContainer, cell.restColor) = (Highlight(), Color.Clear);
         return tile.Add(cell.cellContainer).Attach(cell);
     }
 
@@ -45,6 +45,14 @@ public static partial class Kit
         var random = Art.Icon("random");
         return Column(4, count is null ? [picture] : [picture, count]).Named("PartView").Wide(size).Anchor(Corner.Center)
             .Attach(new UIPartView { icon = icon, randomIcon = random, background = frame, rankStars = stars, label = count });
+    }
+
+    /// <summary>Sends the player to the list or board on the left, for a panel that has nothing to show yet.</summary>
+    public static Image PointerToTheLeft(string text)
+    {
+        var arrow = Icon(Art.Icon("chevron-left")).Tinted(Theme.Own);
+        Tween.Run(arrow, 0.9f, t => arrow.Offset = new(-12 * t, 0), Ease.Pulse).Repeat();
+        return new Image(Theme.DialogShape).Pad(44, 32).Anchor(Corner.Center).Add(Row(arrow, Label(Theme.Title, text)));
     }
 
     /// <summary>Gives a dialog a shower of colour from its centre, each time the emitter is played.</summary>

@@ -32,8 +32,11 @@ public static partial class Kit
     /// <summary>A darker box inside a panel.</summary>
     public static Image Card(params IEnumerable<SceneObject> children) => new Image(Theme.CardShape).Pad(14).Add(children);
 
-    /// <summary>A border over a card, whose colour shows a rank or a selection.</summary>
+    /// <summary>A border over a card, whose colour shows a state.</summary>
     public static Image Frame(Color color) => new Image(Theme.FrameShape).Tinted(color);
+
+    /// <summary>A frame that also lights up what it surrounds. It is clear until it is given a colour.</summary>
+    public static Image Highlight() => new Image(Theme.LitFrameShape).Tinted(Color.Clear);
 
     public static Image Divider() => new Image(Theme.Solid).Tinted(Theme.Line).Tall(2);
 

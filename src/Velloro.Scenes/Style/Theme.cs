@@ -52,9 +52,10 @@ public static class Theme
     /// <summary>A place where something could be.</summary>
     public static readonly Shape SlotShape = new Shape(Color.Clear, Radius).Outlined(Line, 3) with { Dashed = true };
 
-    /// <summary>White, like the next two, so that an image's colour is the colour it shows.</summary>
+    /// <summary>White, like the next three, so that an image's colour is the colour it shows.</summary>
     public static readonly Shape FrameShape = new Shape(Color.Clear, Radius).Outlined(Color.White, 4);
 
+    public static readonly Shape LitFrameShape = FrameShape with { Fill = Color.White.WithAlpha(0.13f) };
     public static readonly Shape Solid = new(Color.White);
     public static readonly Shape Disc = new(Color.White, Shape.Round);
 }

@@ -17,7 +17,8 @@ static class FactoryPanel
         return Kit.Page(
             "Factory",
             Kit.Row(
-                Kit.Panel(Kit.Column(14, close, Kit.Scroll(Kit.Grid(1, 126, 12).With(models)).Grow())).Pad(20).Wide(380),
+                Kit.Panel(Kit.Column(14, close, Kit.Scroll(Kit.Grid(1, 126, 12).Grow().With(models)).Grow()))
+                    .Pad(20).Wide(380),
                 Kit.Panel(builder.Owner, builder.hint).Pad(36, 24).Grow(),
                 Kit.Panel(
                     Kit.Column(14, Kit.Label(Theme.Heading, "Parts"), Kit.Scroll(Kit.Grid(3, 160, 8).With(parts)).Grow()),
@@ -74,17 +75,9 @@ static class FactoryPanel
             coinCostLabel = coins,
             gemCostLabel = gems,
             timeCostLabel = time,
-            hint = Hint(),
+            hint = Kit.PointerToTheLeft("Choose a model to build").Shifted(0, -80),
             progressAnimationSpeed = 3,
         });
-    }
-
-    static Image Hint()
-    {
-        var arrow = Kit.Icon(Art.Icon("chevron-left")).Tinted(Theme.Own);
-        Tween.Run(arrow, 0.9f, t => arrow.Offset = new(-12 * t, 0), Ease.Pulse).Repeat();
-        return new Image(Theme.DialogShape).Pad(44, 32).Anchor(Corner.Center, 0, -80)
-            .Add(Kit.Row(arrow, Kit.Label(Theme.Title, "Choose a model to build")));
     }
 
     static Stack Slots(string caption, bool clickable, out PartSelector[] slots)

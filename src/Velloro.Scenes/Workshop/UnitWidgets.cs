@@ -68,5 +68,6 @@ static class UnitWidgets
             nameText = name,
             levelText = level,
             rankStars = stars,
+            markedColor = Theme.Gems,
         });
 }

@@ -96,7 +96,7 @@ public sealed class ClaimTests
     public void A_refused_claim_changes_nothing_and_is_offered_again() => WithFullSlots(game =>
     {
         game.ComeHome(Success, 100, 0, Box.rank);
-        game.ExpectRefusal(Config.Script.serverErrorMessage, "Claim", "Yes", "Skip");
+        game.ExpectRefusal(Config.Script.adNotComplete, "Claim", "Yes", "Skip");
 
         FakeVideos.End(null);
         game.ExpectRefusal(Config.Script.adNotComplete, "VERSUS", "Claim", "Yes");

@@ -17,6 +17,8 @@ public sealed class MissionTests
         game.DoubleClick("Abandon");
         game.Wait(1);
         Assert.Equal(("3:59:58", true), (card.timerLabel.Text, ADManager.IsReady));
+        game.Skip(new TimeSpan(0, 54, 50));
+        Assert.Matches(@"^3:05:0\d$", card.timerLabel.Text);
         game.Skip(Config.QuestRefreshDuration);
 
         game.Click(card.refreshButton, seconds: 1);

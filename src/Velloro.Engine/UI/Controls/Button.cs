@@ -5,7 +5,8 @@ namespace Velloro.Engine.UI;
 /// <summary>An image that can be clicked. It lights up under the pointer, dips when held and fades when unusable.</summary>
 public class Button : Image
 {
-    Shape? sheen;
+    /// <summary>Added to what is under the pointer: a veil of white would turn a dark button grey.</summary>
+    static readonly Color Light = new(0.05f, 0.11f, 0.19f);
 
     public Button(Shape? shape = null) => (Shape, BlocksPointer) = (shape, true);
 
@@ -41,9 +42,10 @@ public class Button : Image
         base.Draw(canvas, opacity);
         if (!hovered) return;
 
-        var radius = Shape?.Radius ?? 14;
-        if (sheen?.Radius != radius) sheen = new(Color.White, radius);
-        sheen.Draw(canvas, Size, (held ? Color.Black : Color.White).WithAlpha(0.12f * opacity));
+        var radius = Math.Min(Shape?.Radius ?? 14, Math.Min(Size.X, Size.Y) / 2);
+        var sheen = Brush.Fill(held ? Color.Black.WithAlpha(0.12f * opacity) : Light.Faded(opacity));
+        if (!held) sheen.BlendMode = SKBlendMode.Plus;
+        canvas.DrawRoundRect(SKRect.Create(Size.X, Size.Y), radius, radius, sheen);
     }
 
     protected virtual void OnClicked() => Clicked?.Invoke();

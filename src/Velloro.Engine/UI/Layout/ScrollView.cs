@@ -18,6 +18,7 @@ public sealed class ScrollView : Element
         this.Add(content).With(new Glide(this));
     }
 
+    /// <summary>If it has a weight, it is at least as long as the view.</summary>
     public Element Content { get; }
 
     /// <summary>The thumb is drawn just outside the far edge, in the padding of whatever holds the view.</summary>
@@ -46,6 +47,7 @@ public sealed class ScrollView : Element
     {
         var size = area.Size;
         size[along] = Content.Measure(along == 0 ? float.MaxValue : area.Width)[along];
+        if (Content.Weight > 0) size[along] = Math.Max(size[along], area.Size[along]);
         Content.Arrange(area with { Size = size });
         target = Math.Min(target, Range);
         Show(Math.Min(position, Range));

@@ -52,6 +52,13 @@ public static class AimLook
         }
         """;
 
+    const string PlatePattern = """
+        vec4 pattern(vec2 p)
+        {
+            return vec4(1.0, 1.0, 1.0, inside(length(vec2(max(abs(p.x) * 4.0 - 3.0, 0.0), p.y)) - 0.95));
+        }
+        """;
+
     const string KnobPattern = "vec4 pattern(vec2 p) { return vec4(1.0, 1.0, 1.0, inside(length(p) - 0.95)); }";
 
     /// <summary>Shows its material's value, the power, from 0 to 1.</summary>
@@ -87,11 +94,20 @@ public static class AimLook
             .With(line, new DragTether { line = line, knob = knob, dragging = dragging });
     }
 
-    /// <summary>Holds a text that floats above the object's place.</summary>
+    /// <summary>Holds a text that floats above the object's place, on a plate that keeps it legible over other robots.</summary>
     public static SceneObject SpeedLabel()
     {
-        var text = new TextVisual { FontSize = 0.68f, Color = Theme.Text, Billboard = true };
-        text.Material.OnTop = true;
-        return new SceneObject("Speed").Add(new SceneObject().At(0, 1.3f, 2.2f).With(text));
+        var text = new TextVisual { FontSize = 0.68f, Color = Theme.Text, Billboard = true, Order = 4 };
+        var plate = Decals.Round(PlatePattern, 1, Theme.Night.WithAlpha(0.82f), order: 3);
+        (plate.Size, plate.Billboard) = (new(4.1f, 1.025f), true);
+        text.Material.OnTop = plate.Material.OnTop = true;
+        return new SceneObject("Speed")
+            .Add(new SceneObject().At(0, 1.3f, 2.2f).With(plate, text, new Backing(text, plate)));
+    }
+
+    /// <summary>Shows the plate only while there is a text on it.</summary>
+    sealed class Backing(TextVisual text, Visual plate) : Behaviour
+    {
+        protected override void OnLateFrame() => plate.Enabled = text.Text.Length > 0;
     }
 }

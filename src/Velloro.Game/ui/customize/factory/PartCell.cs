@@ -25,6 +25,6 @@ public sealed class PartCell : Cell
     public override void DeHighlightCell()
     {
         base.DeHighlightCell();
-        border.Alpha = 0.3f;
+        border.Alpha = 0.8f;
     }
 }

@@ -6,11 +6,14 @@ namespace Assets.Kestrune.Scripts.UI;
 /// </summary>
 public sealed class FormationReactor : ScrollViewReactor
 {
-    const float HiddenOpacity = 0.35f;
-    const float FadePerSecond = 2.5f;
+    const float FadePerSecond = 4;
 
     public required FormationView previewFormationView, currentFormationView;
     public required Element unitPanel;
+
+    /// <summary>Stands in the unit panel's place until a square is selected.</summary>
+    public required Element hint;
+
     public required UIUnitDisplay targetSquareUnitDisplay;
     public required AnimatedElement formationPreviewPanel;
     public required Element purchasePanel, formationSetPanel;
@@ -93,7 +96,7 @@ public sealed class FormationReactor : ScrollViewReactor
         }
     }
 
-    protected override void OnCreated() => unitPanel.Opacity = HiddenOpacity;
+    protected override void OnCreated() => unitPanel.Opacity = 0;
 
     protected override void OnEnabled()
     {
@@ -130,11 +133,12 @@ public sealed class FormationReactor : ScrollViewReactor
     IEnumerator<Until?> UnitPanelAnim(bool show)
     {
         if (!show) unitPanel.AcceptsInput = false;
-        while (unitPanel.Opacity != (show ? 1 : HiddenOpacity))
+        while (unitPanel.Opacity != (show ? 1 : 0))
         {
             yield return null;
             var step = (show ? FadePerSecond : -FadePerSecond) * Time.Delta;
-            unitPanel.Opacity = Math.Clamp(unitPanel.Opacity + step, HiddenOpacity, 1);
+            unitPanel.Opacity = Math.Clamp(unitPanel.Opacity + step, 0, 1);
+            hint.Opacity = 1 - unitPanel.Opacity;
         }
         unitPanel.AcceptsInput = show;
     }

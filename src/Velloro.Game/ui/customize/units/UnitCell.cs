@@ -3,11 +3,10 @@ namespace Assets.Kestrune.Scripts.UI;
 /// <summary>One owned unit in a list.</summary>
 public sealed class UnitCell : Cell
 {
-    static readonly Color Marked = new(1, 0, 1);
-
     public required Image portraitImage, equipedImage;
     public required Label nameText, levelText;
     public required Image[] rankStars;
+    public required Color markedColor;
 
     public Unit Unit { get; private set; } = null!;
 
@@ -22,5 +21,5 @@ public sealed class UnitCell : Cell
     }
 
     /// <summary>Colours the equipped mark if this cell shows that unit.</summary>
-    public void CheckAndMark(Unit? unit) => equipedImage.Color = Unit.Equals(unit) ? Marked : Color.White;
+    public void CheckAndMark(Unit? unit) => equipedImage.Color = Unit.Equals(unit) ? markedColor : Color.White;
 }

@@ -26,7 +26,7 @@ public sealed class ExpeditionResultPanelBehaviour : Behaviour
     public void ShowExpeditionResults()
     {
         resultText.Text = Succeeded ? Config.Script.success : Config.Script.failure;
-        resultText.Color = Succeeded ? Color.Cyan : Color.Red;
+        resultText.Color = Succeeded ? Config.MyColor : Config.EnemyColor;
         (earnedCoin.Text, earnedGem.Text) = (Earnings.Coins.ToString("N0"), Earnings.Gems.ToString("N0"));
         boxImage.Sprite = Run.Box?.icon;
         element.Show();
@@ -40,7 +40,7 @@ public sealed class ExpeditionResultPanelBehaviour : Behaviour
         else
         {
             progressBar.Value = progress;
-            rocketParticle.Owner.GetInParent<Image>().Color = Color.Red;
+            rocketParticle.Owner.GetInParent<Image>().Color = Color.Lerp(Config.EnemyColor, Color.White, 0.3f);
         }
     }
 
@@ -98,7 +98,9 @@ public sealed class ExpeditionResultPanelBehaviour : Behaviour
     {
         var texts = Config.Script;
         if (option == BoxOpenOption.InstantOpenWithAD)
-            failure.ShowNotice((PurchaseExceptionCause.NotReady, texts.advertisementLong, texts.adNotComplete));
+            failure.ShowNotice(
+                (PurchaseExceptionCause.NotReady, texts.advertisementLong, texts.adNotComplete),
+                (PurchaseExceptionCause.Canceled, texts.advertisementLong, texts.adNotComplete));
         else
             failure.ShowTaskSlotNotice();
     }

@@ -138,7 +138,7 @@ public sealed class UIQuestView : DataBoundBehaviour
         while (Quest.State == QuestState.Refreshing)
         {
             var left = Quest.RefreshAt - Time.UtcNow;
-            timerLabel.Text = $"{left.Hours}:{left.Minutes}:{left.Seconds}";
+            timerLabel.Text = $"{left.Hours}:{left.Minutes:00}:{left.Seconds:00}";
             yield return Until.Seconds(0.1f);
         }
         UpdateUI();

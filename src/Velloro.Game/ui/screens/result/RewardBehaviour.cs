@@ -51,7 +51,7 @@ public sealed partial class RewardBehaviour : Behaviour
         set
         {
             if (HasTopBox) return;
-            gachaChanceText.IncreaseNumber(gachaPercent, value, 1, Percent);
+            gachaChanceText.IncreaseNumber(Shown(gachaPercent), Shown(value), 1, Percent);
             Run.gachaChance = gachaPercent = value;
             Tween.Value(ring, ring.FillAmount, value / 100, 1, fill => ring.FillAmount = fill);
         }
@@ -90,12 +90,15 @@ public sealed partial class RewardBehaviour : Behaviour
     {
         (currentCoins, currentGems, gachaPercent) = (Run.EarnedCoins, Run.EarnedGems, Run.gachaChance);
         (coinText.Text, gemText.Text) = ($"{currentCoins}", $"{currentGems}");
-        gachaChanceText.Text = $"{(HasTopBox ? 0 : gachaPercent):F1}{Percent}";
+        gachaChanceText.Text = $"{(HasTopBox ? 0 : Shown(gachaPercent)):F1}{Percent}";
         ring.FillAmount = gachaPercent / 100;
         progressBar.Value = (float)Run.StraightWinCount / StreakCap;
         gachaBox.Sprite = BoxIcon;
         if (Run.CurrentBoxRank == 0) gachaBox.Scale = new(Speck);
     }
+
+    /// <summary>Bonuses can push the chance past certainty.</summary>
+    static float Shown(float percent) => Math.Min(percent, 100);
 
     static void Tint(Graphic graphic, Color to, float seconds)
     {
