@@ -14,11 +14,11 @@ static class TwoFingerVideo
     {
         Image[] dots = [.. Enumerable.Range(0, Dots).Select(_ => Kit.Dot(Theme.Own, 4))];
         var table = new Image(new Shape(Theme.Raised, 8).Outlined(Theme.BrightLine, 1)) { ClipsChildren = true }.Add(dots).Add(
-            Kit.Icon(Art.Icon("hole"), 62).Shifted(Hole.X, Hole.Y).As(out var hole),
+            Picture(Art.Icon("hole"), 62).Shifted(Hole.X, Hole.Y).As(out var hole),
             Kit.Ring(Theme.Own, 2).Sized(68).Shifted(Start.X, Start.Y).As(out var disc),
-            Kit.Icon(Robots.Portraits(PracticeRobots.EnemyModel, Theme.Enemy)[0], 58).As(out var rival),
-            Kit.Icon(Robots.Portraits(PracticeRobots.OwnModel)[0], 58).As(out var hero),
-            Kit.Icon(Art.Icon("hand"), 36).As(out var pointer));
+            Picture(Robots.Portraits(PracticeRobots.EnemyModel, Theme.Enemy)[0], 58).As(out var rival),
+            Picture(Robots.Portraits(PracticeRobots.OwnModel)[0], 58).As(out var hero),
+            Picture(Art.Icon("hand"), 36).As(out var pointer));
         var mouse = new Image(new Shape(Theme.Text, 22)).Sized(54, 80).Pad(6, 9, 6, 40)
             .Add(Kit.Row(3, Key(7).Grow().As(out var left), Key(7).Grow().As(out var right)));
         var shift = Key(6).Sized(70, 34).Add(Kit.Label(Theme.SmallBold, "Shift").Centered());
@@ -62,6 +62,10 @@ static class TwoFingerVideo
             (rival.Angle, rival.Scale) = (540 * Between(Hit, Sunk), new(1 - Between(Sunk - 0.5f, Sunk)));
         }
     }
+
+    /// <summary>Drawn large and scaled down, to stay sharp while the video is enlarged.</summary>
+    static Element Picture(Sprite sprite, float size) =>
+        Kit.Group(new Image(sprite) { Scale = new(0.5f) }.Sized(2 * size)).Sized(size);
 
     static Image Key(float radius) => new(new Shape(Color.White, radius));
 }

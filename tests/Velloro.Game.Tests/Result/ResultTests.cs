@@ -69,6 +69,17 @@ public sealed class ResultTests
     });
 
     [Fact]
+    public void A_chance_beyond_certainty_reads_as_certain() => Driver.Play(game =>
+    {
+        game.EnterMenuAsVeteran();
+        Run.gachaChance = 130;
+        game.ShowResult(GameResult.Win, Kills(4));
+        game.WaitUntil(() => Run.gachaChance > 130);
+        game.Wait(1.1);
+        Assert.Equal("100.0 %", game.Find<RewardBehaviour>().gachaChanceText.Text);
+    });
+
+    [Fact]
     public void A_loss_takes_the_box_and_only_a_whole_video_brings_it_back() => Driver.Play(game =>
     {
         game.EnterMenuAsVeteran();
