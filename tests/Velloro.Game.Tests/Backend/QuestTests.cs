@@ -66,6 +66,15 @@ public sealed class QuestTests
     });
 
     [Fact]
+    public void A_match_that_the_server_never_heard_of_holds_no_quest_back() => AsGuest(game =>
+    {
+        UserProperties.MyProperties.Profile.TotalBattleCount++;
+        Db.GiveFirstQuest();
+        game.Await(Db.SyncUserProfile(forced: true));
+        Assert.Equal(QuestState.QuestComplete, Db.Quests[0].State);
+    });
+
+    [Fact]
     public void The_first_quest_pays_for_a_first_unit_finished_at_once() => AsGuest(game =>
     {
         game.Amend("""{"resources":null,"ownedParts":{"Gear1":0,"Plate1":0,"Cell1":0}}""");

@@ -78,6 +78,20 @@ public sealed class GuideTests
     });
 
     [Fact]
+    public void The_spotlight_in_a_dialog_yields_to_another_that_opens_over_it() => Driver.Play(game =>
+    {
+        game.SignInQuietly();
+        game.BecomeVeteran();
+        game.Store(new() { ["users-profile/{uid}/questCompleteCount"] = 0 });
+        GlobalScript.Instance.GotoMainMenu();
+        _ = game.FollowGuides().First(step => step.StartsWith("Claim"));
+
+        MainMenuScript.Instance.fuelRechargePanel.Show();
+        game.Click("Not now");
+        game.WaitUntil(() => game.Spotlit?.Name == "Claim");
+    });
+
+    [Fact]
     public void Without_fuel_the_spotlight_yields_to_the_dialog_and_then_to_Esc() => Driver.Play(game =>
     {
         game.SignInQuietly();

@@ -75,7 +75,7 @@ public sealed class Quest : IjsonSerializable
     public int OneShotTwoKills => Gained(ProfileCounter.OneShootTwoKills);
     public int StylishShots => DynamicKills + OneShotTwoKills;
     public int DynamicHoleKills => Gained(ProfileCounter.DynamicHoleKills);
-    public int StaticHoleKills => UnitKills - DynamicHoleKills;
+    public int StaticHoleKills => Math.Max(0, UnitKills - DynamicHoleKills);
     public int MultipleKills => Gained(ProfileCounter.MultipleKills);
     public int AssembledUnits => Gained(ProfileCounter.UnitBuildingCount);
     public int OpenedBoxes => Gained(ProfileCounter.BoxOpeningCount);
@@ -162,5 +162,6 @@ public sealed class Quest : IjsonSerializable
 
     static int DrawReward(QuestConfig type) => Config.RewardTable.SelectRewardIndex(type.tier, canAcceptTrash: false);
 
-    int Gained(ProfileCounter counter) => Profile[counter] - numbers[UserProfile.KeyOf(counter)];
+    // A snapshot may hold a match that never reached the server, and less than nothing would miss even a goal of 0.
+    int Gained(ProfileCounter counter) => Math.Max(0, Profile[counter] - numbers[UserProfile.KeyOf(counter)]);
 }

@@ -3,13 +3,18 @@ namespace Assets.Kestrune.Scripts.UI;
 /// <summary>Sits on every modal dialog, so that the rest of the menu can tell whether one is up.</summary>
 public sealed class OverlayInOutEventHandler : Behaviour
 {
-    static readonly HashSet<OverlayInOutEventHandler> elements = [];
+    static readonly List<OverlayInOutEventHandler> elements = [];
 
     public static bool IsOverlaped => elements.Count > 0;
 
+    /// <summary>The dialog that opened last, and so lies over any others.</summary>
+    public static OverlayInOutEventHandler? Topmost => IsOverlaped ? elements[^1] : null;
+
     public void OnShow()
     {
-        if (elements.Add(this) && elements.Count == 1) GameEvents.Send(UITriggerEvents.OnShowOverlay);
+        if (elements.Contains(this)) return;
+        elements.Add(this);
+        if (elements.Count == 1) GameEvents.Send(UITriggerEvents.OnShowOverlay);
     }
 
     public void OnHide()

@@ -48,7 +48,7 @@ public sealed class UIMasker : Behaviour
     protected override void OnLateFrame() => CheckTargetIsGone();
 
     static bool IsBehindDialog(Element control) =>
-        OverlayInOutEventHandler.IsOverlaped && control.FindInParent<OverlayInOutEventHandler>() is null;
+        OverlayInOutEventHandler.Topmost is { } dialog && control.FindInParent<OverlayInOutEventHandler>() != dialog;
 
     // On whole pixels, or seams would show between the see-through panels.
     static Rect GetRect(Element control) => Rect.Between(Snapped(control.Bounds.Min), Snapped(control.Bounds.Max));
