@@ -52,8 +52,8 @@ static class FriendsSheet
     {
         var nickname = Kit.Label(Theme.Heading);
         var row = new Button(Theme.ButtonShape).Named("Friend").Add(
-            Kit.Row(Kit.Icon(Art.Icon("robot"), 44).Tinted(Theme.Own), nickname.Grow()).Pad(22, 0),
-            Kit.Highlight().As(out var frame));
+            Kit.Highlight().As(out var frame),
+            Kit.Row(Kit.Icon(Art.Icon("robot"), 44).Tinted(Theme.Own), nickname.Grow()).Pad(22, 0));
         return row.Attach(
             new FriendListItemView { nicknameLabel = nickname, selectButton = row, frame = frame, selectColor = Theme.Own });
     }

@@ -82,10 +82,10 @@ static class FormationPage
     {
         var chosen = new FormationUnitReactor { display = new(), setButton = Kit.PrimaryButton("Set") };
         return Kit.Column(
-            16,
+            12,
             Kit.Row(6, Summary(onSquare = new()), Kit.Icon(Art.Icon("refresh"), 36).Tinted(Theme.Muted), Summary(chosen.display)),
             UnitWidgets.List(out _, chosen, columns: 4).Grow(),
-            Kit.Choices(cancel = Kit.Button("Cancel"), chosen.setButton)).Named("UnitPanel").With(chosen);
+            Kit.Choices(cancel = Kit.Button("Cancel").Tall(76), chosen.setButton.Tall(76))).Named("UnitPanel").With(chosen);
     }
 
     /// <summary>A unit in brief, small enough for two to stand side by side.</summary>
@@ -93,7 +93,7 @@ static class FormationPage
         2,
         Kit.Row(
             8,
-            Kit.Icon(null, 92).With(display.unitView = new UIUnitView { animated = false }),
+            Kit.Icon(null, 80).With(display.unitView = new UIUnitView { animated = false }),
             Kit.Column(
                 2,
                 display.nameLabel = Kit.Label(Theme.Heading),

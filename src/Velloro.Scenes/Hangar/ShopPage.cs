@@ -61,7 +61,7 @@ static class ShopPage
             .Pad(18).Grow().Add(Kit.Column(6, content));
 
     static Button BuyButton(Asset offer, out Image icon, out Label price) =>
-        new Button(Theme.ButtonShape) { DisabledOpacity = 0.65f }.Named(offer.name).Tall(72)
+        new Button(Theme.ButtonShape) { DisabledOpacity = 0.58f }.Named(offer.name).Tall(72)
             .Add(Kit.Amount(Kit.Icon(null, 40).As(out icon), Kit.Label(Theme.Heading).As(out price)).Anchor(Corner.Center));
 
     static Color ColorOf(PurchasableItemRank rank) => rank switch

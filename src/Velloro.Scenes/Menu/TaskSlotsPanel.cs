@@ -12,7 +12,7 @@ static class TaskSlotsPanel
     }
 
     static TaskCell Tile() => new Button(Theme.CardShape) { DisabledOpacity = 0.85f }.Add(
-        Kit.Group(new Image().As(out var frame), new Image().Margin(5).As(out var picture)).Margin(0, 10, 0, 52),
+        Kit.Group(new Image().As(out var frame), new Image().Margin(5).As(out var picture)).Margin(44, 10, 44, 52),
         Kit.Icon(null, 28).Anchor(Corner.TopLeft, 13, 13).As(out var kind),
         Kit.Label(Theme.Caption).Tinted(Theme.Text).Centered().As(out var info),
         Kit.Column(

@@ -28,7 +28,8 @@ public static partial class Kit
     public static T AsCell<T>(this Button tile, T cell) where T : Cell
     {
         (cell.cellContainer, cell.restColor) = (Highlight(), Color.Clear);
-        return tile.Add(cell.cellContainer).Attach(cell);
+        // Beneath the cell's content, which the light would otherwise tint.
+        return tile.Add([cell.cellContainer, .. tile.Children]).Attach(cell);
     }
 
     public static Button VideoButton(string text = "Watch video") =>

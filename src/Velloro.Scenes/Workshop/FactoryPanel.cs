@@ -21,7 +21,10 @@ static class FactoryPanel
                     .Pad(20).Wide(380),
                 Kit.Panel(builder.Owner, builder.hint).Pad(36, 24).Grow(),
                 Kit.Panel(
-                    Kit.Column(14, Kit.Label(Theme.Heading, "Parts"), Kit.Scroll(Kit.Grid(3, 160, 8).With(parts)).Grow()),
+                    Kit.Column(
+                        14,
+                        Kit.Row(Kit.Label(Theme.Heading, "Parts").Grow(), Kit.Label(Theme.Caption, "Click one to add it")),
+                        Kit.Scroll(Kit.Grid(3, 160, 8).With(parts)).Grow()),
                     noParts).Wide(452)));
     }
 

@@ -36,7 +36,8 @@ static class MatchHud
         return new SeatPanel(after.Fill).Sized(600, 108).Add(
                 Kit.Column(10,
                     Kit.Row(Kit.Label(Theme.Heading).Grow().As(out name), Kit.Row(8, Enumerable.Reverse(markers))).Tall(40),
-                    Kit.Group(before, after).Tall(22)).Margin(28, 14, 28, 0))
+                    Kit.Row(12, Kit.Icon(Art.Icon("battery"), 32).Tinted(Theme.Muted), Kit.Group(before, after).Grow()).Tall(22))
+                    .Margin(28, 14, 28, 0))
             .With(new StaminaBar
             {
                 IsMyStaminaBar = seat == 0,

@@ -27,6 +27,11 @@ public sealed class AssembleUnitStartPanelBehaviour : Behaviour
         (title.Text, modelLabel.Text) = (heading, line);
         unitView.Set(type);
         rankStars.ShowUnitRank(type.rank);
-        for (var i = 0; i < partViews.Length; i++) partViews[i].Set(parts.ElementAtOrDefault(i));
+        for (var i = 0; i < partViews.Length; i++)
+        {
+            var part = parts.ElementAtOrDefault(i);
+            partViews[i].Set(part);
+            partViews[i].Owner.Active = part is not null;
+        }
     }
 }
