@@ -48,8 +48,9 @@ sealed class GameProcess : IDisposable
     // A virtual screen has no window manager to ask, and taking the window off the screen is all that one would do.
     public void Minimise()
     {
-        using var tool = Process.Start("xdotool", ["search", "--onlyvisible", "--pid", $"{process.Id}", "windowunmap", "--sync"]);
+        using var tool = Process.Start("xdotool", $"search --all --pid {process.Id} --name ^Velloro$ windowunmap --sync");
         tool.WaitForExit();
+        if (tool.ExitCode != 0) throw new IOException("The game's window could not be minimised.");
     }
 
     public double CoresUsedFor(TimeSpan time)
