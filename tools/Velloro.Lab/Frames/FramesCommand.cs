@@ -2,7 +2,7 @@ using System.CommandLine;
 
 namespace Velloro.Lab;
 
-/// <summary>Measures what a player feels: the wait at the start, the frame rate, and what the game takes from the machine.</summary>
+/// <summary>Measures what a player feels: the wait at the start, the frame rate, and the load on the machine.</summary>
 sealed class FramesCommand : Command
 {
     const int Starts = 5;

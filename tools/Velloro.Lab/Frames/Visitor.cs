@@ -5,7 +5,7 @@ using Velloro.Pilot;
 
 namespace Velloro.Lab;
 
-/// <summary>Plays the game from inside its own process, on the real clock, where no <see cref="Driver"/> owns the frames.</summary>
+/// <summary>Plays the game inside its own process, on the real clock, with no <see cref="Driver"/> to step it.</summary>
 static class Visitor
 {
     const float PatienceSeconds = 90, MatchSeconds = 30;
