@@ -90,8 +90,9 @@ public sealed partial class RewardBehaviour : Behaviour
     {
         (currentCoins, currentGems, gachaPercent) = (Run.EarnedCoins, Run.EarnedGems, Run.gachaChance);
         (coinText.Text, gemText.Text) = ($"{currentCoins}", $"{currentGems}");
-        gachaChanceText.Text = $"{(HasTopBox ? 0 : Shown(gachaPercent)):F1}{Percent}";
-        ring.FillAmount = gachaPercent / 100;
+        var chance = HasTopBox ? 0 : Shown(gachaPercent);
+        gachaChanceText.Text = $"{chance:F1}{Percent}";
+        ring.FillAmount = chance / 100;
         progressBar.Value = (float)Run.StraightWinCount / StreakCap;
         gachaBox.Sprite = BoxIcon;
         if (Run.CurrentBoxRank == 0) gachaBox.Scale = new(Speck);
