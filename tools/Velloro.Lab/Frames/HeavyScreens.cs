@@ -1,5 +1,4 @@
 using Assets.Kestrune.Scripts;
-using Assets.Kestrune.Scripts.Configs;
 using Assets.Kestrune.Scripts.Data;
 using Assets.Kestrune.Scripts.UI;
 using Velloro.Desktop;
