@@ -62,7 +62,7 @@ public sealed class LaunchTests(VirtualDisplay display) : IClassFixture<VirtualD
     {
         var start = new ProcessStartInfo("dotnet", $"\"{typeof(GameWindow).Assembly.Location}\" {arguments}")
         {
-            Environment = { ["DISPLAY"] = display.Name, ["SDL_VIDEO_DRIVER"] = "x11", ["XDG_DATA_HOME"] = data.FullName },
+            Environment = { ["DISPLAY"] = display.Name, ["WAYLAND_DISPLAY"] = null, ["XDG_DATA_HOME"] = data.FullName },
             RedirectStandardError = true,
         };
         if (setting.Split('=') is [var name, var value]) start.Environment[name] = value;
