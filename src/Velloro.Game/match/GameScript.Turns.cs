@@ -98,12 +98,15 @@ public sealed partial class GameScript
     static int MillisecondsUntil(int timestamp) => unchecked(timestamp - Rooms.ServerTime);
 
     /// <summary>Begins the turn on this device, unless it has begun already.</summary>
-    /// <returns>False if the match has ended instead.</returns>
+    /// <returns>False if the match has ended instead, or is about to.</returns>
     bool EnterTurn()
     {
         if (Turn == oldTurn) return true;
         CheckGameOver();
         if (IsGameOver) return false;
+
+        // The master is ending the match just now. A hole that opened here meanwhile would sink units on this device alone.
+        if (!IsControlTurn && Player.Players.Any(seat => seat.CharacterCount == 0)) return false;
 
         (oldTurn, waitUpdateTurn, physicsFrame, moveNextTurnCount) = (Turn, false, 0, 0);
         if (IsControlTurn) PrepareControlTurn();

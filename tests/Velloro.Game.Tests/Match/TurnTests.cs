@@ -109,6 +109,29 @@ public class TurnTests
     });
 
     [Fact]
+    public void No_hole_opens_on_the_guest_while_the_end_of_the_match_is_on_its_way() => Table.Duel((master, guest) =>
+    {
+        master.Run(game => game.WaitForMyTurn());
+        foreach (var device in new[] { master, guest }) device.Run(_ => StandOnTheNextHole());
+        master.Run(game =>
+        {
+            game.Shoot(new(Table.Mine[1], -Vector2.UnitY, 0.3f));
+            game.WaitForTurn(3);
+            game.Wait(0.7);
+            foreach (var unit in Table.Theirs) RPCManager.CharacterDead(unit, Table.HoleAt(0, -9.2f));
+        });
+        guest.Run(game => game.WaitForGameOver());
+
+        Assert.Equal(5, guest.Get(_ => Table.Theirs.Length));
+
+        static void StandOnTheNextHole()
+        {
+            Player.Players[0].LivingUnits.First().rigidbody.Place(new(0, 7.9f), 0);
+            ((StaticHoleEntity)Table.HoleAt(0, 9.2f)).activeTurn = 1;
+        }
+    }, delayMs: 150);
+
+    [Fact]
     public void The_frame_rate_follows_the_turn() => Table.Play(game =>
     {
         var config = Config.Instance;
