@@ -33,10 +33,11 @@ public sealed class LaunchTests(VirtualDisplay display) : IClassFixture<VirtualD
         await AssertRefused(Launch(arguments, setting), expected);
 
     [Fact]
-    public async Task A_profile_serves_one_window_which_needs_no_sound_device_and_closes_cleanly()
+    public async Task The_game_starts_up_without_a_sound_device_holds_its_profile_and_closes_cleanly()
     {
         var first = Launch("--profile ada", "SDL_AUDIO_DRIVER=absent");
         display.Do($"search --sync --all --pid {first.Id} --name ^Velloro$");
+        await ReadUntil(first, "GotoLoginScene");
 
         await AssertRefused(Launch("--profile ada"), "\"ada\" is in use");
 
@@ -51,6 +52,13 @@ public sealed class LaunchTests(VirtualDisplay display) : IClassFixture<VirtualD
         Assert.Contains(expected, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
+    static async Task ReadUntil(Process game, string logged)
+    {
+        while (await game.StandardOutput.ReadLineAsync().WaitAsync(VirtualDisplay.Patience) is { } line)
+            if (line.Contains(logged)) return;
+        Assert.Fail($"The game ended before it logged {logged}: {await game.StandardError.ReadToEndAsync()}");
+    }
+
     static async Task<(int ExitCode, string Errors)> EndOf(Process game)
     {
         var errors = await game.StandardError.ReadToEndAsync().WaitAsync(VirtualDisplay.Patience);
@@ -63,6 +71,7 @@ public sealed class LaunchTests(VirtualDisplay display) : IClassFixture<VirtualD
         var start = new ProcessStartInfo("dotnet", $"\"{typeof(GameWindow).Assembly.Location}\" {arguments}")
         {
             Environment = { ["DISPLAY"] = display.Name, ["WAYLAND_DISPLAY"] = null, ["XDG_DATA_HOME"] = data.FullName },
+            RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
         if (setting.Split('=') is [var name, var value]) start.Environment[name] = value;
