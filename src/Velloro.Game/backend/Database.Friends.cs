@@ -19,12 +19,6 @@ public sealed partial class Database
         return friendList;
     }
 
-    public async Task SaveFriendList(Dictionary<string, string> friends)
-    {
-        var json = new StringBuilder();
-        await Put(PathMyFriends, PrintMap(json, friends, nickname => json.PrintString(nickname)).ToString());
-    }
-
     /// <summary>Befriends a player, and answers with their profile.</summary>
     public async Task<UserProfile> AddFriend(string userId)
     {
@@ -56,7 +50,7 @@ public sealed partial class Database
         RequireUserId(userId);
         if (userId == UserID) return await SyncUserProfile();
 
-        // The list is saved whole, so it is saved from a copy that another fetch cannot empty meanwhile.
+        // A copy: another fetch empties the shared map while it waits.
         var friends = new Dictionary<string, string>(await GetFriendList());
         if (await GetJSON($"{KEY_USER_PROFILE}/{userId}") is not { } stored) return null;
 
@@ -66,8 +60,9 @@ public sealed partial class Database
         var nickname = Nicknames.Printable(profile.Nickname);
         if (friends.TryGetValue(userId, out var listed) && listed != nickname)
         {
-            friends[userId] = friendList[userId] = nickname;
-            await SaveFriendList(friends);
+            // The server befriends and unfriends on both lists meanwhile, so only this one entry is written.
+            friendList[userId] = nickname;
+            await Put($"{PathMyFriends}/{userId}", Quoted(nickname));
             Raise(OnFriendListChanged);
         }
         return profile;

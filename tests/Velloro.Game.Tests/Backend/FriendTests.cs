@@ -39,6 +39,49 @@ public sealed class FriendTests
     }
 
     [Fact]
+    public void A_friend_s_new_name_is_taken_in_without_undoing_what_the_server_changed_meanwhile()
+    {
+        using var world = new World();
+        var (ada, bob, cy) = (world.Start("ada"), world.Start("bob"), world.Start("cy"));
+        var adaId = ada.Get(game => game.EnterMenuAs("Ada"));
+        var cyId = cy.Get(game =>
+        {
+            game.BecomeGuest();
+            game.Await(Db.ChangeNickname("Cato"));
+            return Db.UserID;
+        });
+        ada.Run(game =>
+        {
+            game.Await(Db.AddFriend(cyId));
+            game.OpenFriends();
+            game.WaitFor("Cato");
+        });
+        cy.Run(game => game.Await(Db.ChangeNickname("Cy")));
+
+        // Ada opens the renamed friend's profile, and Bob befriends her while that is on its way.
+        ada.Run(game =>
+        {
+            game.Network.Hold(request => request.Path == $"/db/users-profile/{cyId}.json");
+            game.Click("Cato");
+        });
+        var bobId = bob.Get(game =>
+        {
+            game.BecomeGuest();
+            game.Await(Db.ChangeNickname("Bob"));
+            game.Await(Db.AddFriend(adaId));
+            return Db.UserID;
+        });
+        ada.Run(game =>
+        {
+            game.Network.Release();
+            game.WaitUntil(() => game.Sees("Cy") && !game.Sees("Cato"));
+        });
+
+        var friends = world.ReadNode($"friends/{adaId}")!.AsObject();
+        Assert.Equal(["Bob", "Cy"], new[] { bobId, cyId }.Select(id => friends[id]?.GetValue<string>()));
+    }
+
+    [Fact]
     public void An_id_that_could_change_a_path_is_refused() => AsGuest(game =>
     {
         Func<string, Task>[] operations = [Db.AddFriend, Db.RemoveFriend, Db.GetUserProfile, Db.GetMessageTokenOf];
