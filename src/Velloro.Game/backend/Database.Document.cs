@@ -72,12 +72,15 @@ public sealed partial class Database : IjsonSerializable
     public static MyTask? ParseTask(JsonNode? node)
     {
         if (node is null) return null;
-        IjsonSerializable? task = Enum.Parse<TaskType>(node.GetString(MyTask.KEY_TYPE, "")) switch
+
+        // By name alone: a number or a list of names would also parse as a kind.
+        IjsonSerializable? task = node.GetString(MyTask.KEY_TYPE, "") switch
         {
-            TaskType.AssembleUnit => new AssembleUnitTask(),
-            TaskType.UnlockBox => new UnlockBoxTask(),
-            TaskType.UpgradeUnit => new UpgradeUnitTask(),
-            _ => null,
+            nameof(TaskType.AssembleUnit) => new AssembleUnitTask(),
+            nameof(TaskType.UnlockBox) => new UnlockBoxTask(),
+            nameof(TaskType.UpgradeUnit) => new UpgradeUnitTask(),
+            nameof(TaskType.Unknown) => null,
+            var type => throw new FormatException($"No task is of the type \"{type}\"."),
         };
         task?.FromJson(node);
         return (MyTask?)task;

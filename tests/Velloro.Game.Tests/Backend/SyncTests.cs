@@ -49,6 +49,13 @@ public sealed class SyncTests
 
         game.Amend($$"""{"tasks":{"2":{{Task}},"5":{{Task}} } }""");
         Assert.Equal([false, false, true, false, false, false], Db.Tasks.Select(task => task is not null));
+
+        foreach (var type in new[] { "2", "UnlockBox, UpgradeUnit", " UnlockBox", "unlockbox", "" })
+        {
+            var failure = Assert.Throws<SyncException>(() => game.Amend($$"""{"tasks":[{"type":"{{type}}","box":"Gold"}]}"""));
+            Assert.IsType<FormatException>(failure.InnerException);
+            Assert.True(Db.IsNeedSync);
+        }
     });
 
     [Fact]
