@@ -19,6 +19,7 @@ public class UtilityTests
         DBG.Assert(true, "holds");
         DBG.Assert(false, "broken");
         game.Exceptions.Clear();
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains("broken") || entry.Message.Contains("holds"));
         game.Wait(1);
         Assert.Single(Sent());
 

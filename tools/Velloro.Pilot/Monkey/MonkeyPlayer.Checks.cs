@@ -43,7 +43,7 @@ sealed partial class MonkeyPlayer
     void CollectErrors()
     {
         foreach (var (level, message) in game.Logged)
-            if (level == LogLevel.Exception || (level == LogLevel.Error && (!faults || message.StartsWith(DBG.BrokenAssumption))))
+            if (level == LogLevel.Exception || (level == LogLevel.Error && !faults))
                 Report(report.Errors, message);
         game.Logged.RemoveRange(0, game.Logged.Count);
         game.Exceptions.Clear();

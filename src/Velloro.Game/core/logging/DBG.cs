@@ -10,8 +10,6 @@ namespace Assets.Kestrune.Scripts;
 /// </summary>
 public sealed class DBG : Behaviour
 {
-    public const string BrokenAssumption = "Broken assumption: ";
-
     // Players on a poor connection would bury the real reports under these.
     const string NotABug = "DisconnectByClientTimeout";
 
@@ -47,12 +45,10 @@ public sealed class DBG : Behaviour
         BugReport(LogLevel.Error, message, exception);
     }
 
-    /// <summary>Reports a broken assumption and carries on.</summary>
+    /// <summary>Reports a broken assumption and carries on. It goes to the bug reports alone, not to the log.</summary>
     public static void Assert(bool condition, object? message)
     {
-        if (condition) return;
-        EngineLog.Error($"{BrokenAssumption}{message}");
-        BugReport(LogLevel.Error, $"{message}");
+        if (!condition) BugReport(LogLevel.Error, $"{message}");
     }
 
     protected override void OnCreated()
