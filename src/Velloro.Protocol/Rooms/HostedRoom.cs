@@ -31,11 +31,12 @@ public sealed class HostedRoom(string name, RoomOptions options, RoomClock clock
         lock (gate)
         {
             var created = lastNumber == 0;
-            if (!Options.IsOpen && !created) return RoomError.Closed;
             if (members.Exists(member => member.Peer.UserId == peer.UserId)) return RoomError.AlreadyInRoom;
 
+            // A closed room still takes back the player whose place it keeps.
             heldPlaces.RemoveAll(place => place.Until <= clock.Now);
             var held = heldPlaces.Find(place => place.UserId == peer.UserId);
+            if (held is null && !Options.IsOpen && !created) return RoomError.Closed;
             if (held is not null)
                 heldPlaces.Remove(held);
             else if (members.Count + heldPlaces.Count >= Options.MaxPlayers)

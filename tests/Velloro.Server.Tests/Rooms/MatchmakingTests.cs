@@ -100,6 +100,22 @@ public sealed class MatchmakingTests : RoomTest
     }
 
     [Fact]
+    public async Task A_closed_room_takes_back_the_player_whose_place_it_keeps()
+    {
+        var members = await InRoom(2, new(MaxPlayers: 3, PlayerTimeToLive: 10_000));
+        var (leaver, stayer, other) = (members[0], members[1], await InLobby());
+
+        await Do(() => leaver.Client.LeaveRoom(keepPlace: true));
+        await Do(() => stayer.Room.SetAccess(isOpen: false, isVisible: false));
+        await Do(() => other.Client.JoinRoom("table"));
+        await Do(() => leaver.Client.JoinRoom("table"));
+
+        Assert.Equal("not joined Closed", other.Heard());
+        Assert.Equal("1 inactive, 1 left, master 2, 1 active, 1 entered", stayer.Heard());
+        Assert.Equal(2, leaver.Room.Players.Count);
+    }
+
+    [Fact]
     public async Task Leaving_while_a_join_is_under_way_leaves_no_room_behind()
     {
         var player = await InLobby();
