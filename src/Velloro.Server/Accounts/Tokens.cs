@@ -13,6 +13,9 @@ sealed class Tokens
     /// <summary>The audience of social access tokens, whose subject is a social account's id.</summary>
     public const string Social = "velloro-social";
 
+    // HMAC-SHA256 takes no shorter key.
+    const int KeyBytes = 32;
+
     readonly JsonWebTokenHandler handler = new() { SetDefaultTimesOnTokenCreation = false };
     readonly SigningCredentials signing;
     readonly TimeProvider time;
@@ -20,8 +23,11 @@ sealed class Tokens
     public Tokens(ServerOptions options)
     {
         var path = Path.Combine(options.DataFolder, "signing.key");
-        if (!File.Exists(path)) PrivateFile.Write(path, RandomNumberGenerator.GetBytes(32));
-        signing = new(new SymmetricSecurityKey(File.ReadAllBytes(path)), SecurityAlgorithms.HmacSha256);
+        if (!File.Exists(path)) PrivateFile.Write(path, RandomNumberGenerator.GetBytes(KeyBytes));
+        var key = File.ReadAllBytes(path);
+        if (key.Length < KeyBytes)
+            throw new InvalidDataException($"The signing key {path} is shorter than {KeyBytes} bytes. Remove it to have a new one made.");
+        signing = new(new SymmetricSecurityKey(key), SecurityAlgorithms.HmacSha256);
         (time, Lifetime) = (options.Time, options.Settings.TokenLifetime);
     }
 

@@ -12,6 +12,7 @@ sealed class Store : IDisposable
     public Store(ServerOptions options)
     {
         var file = Path.Combine(options.DataFolder, "velloro.db");
+        KeepPrivate(file);
         connection = new(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
         connection.Open();
         tables = new Tables(connection, options.Time);
@@ -40,6 +41,20 @@ sealed class Store : IDisposable
         work(all);
         return true;
     });
+
+    // The database holds every player's data and the hashes of passwords and sessions, whoever made the folder.
+    // Its journals are created with the database's own permissions; those made before are mended too.
+    static void KeepPrivate(string file)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        var create = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = OwnerOnly };
+        if (!File.Exists(file)) new FileStream(file, create).Dispose();
+        foreach (var path in new[] { file, $"{file}-wal", $"{file}-shm" })
+        {
+            if (File.Exists(path)) File.SetUnixFileMode(path, OwnerOnly);
+        }
+    }
 
     public void Dispose()
     {
