@@ -109,40 +109,52 @@ public sealed class GuideTests
     });
 
     [Fact]
-    public void Without_coins_the_spotlight_steps_aside_and_Esc_leads_out_of_the_factory_and_the_hangar() => Driver.Play(game =>
+    public void Esc_leaves_the_guides_until_the_game_starts_again()
     {
-        EnterMenuBeforeFirstBuild(game, coins: 0);
-        _ = game.FollowGuides().First(step => step.StartsWith("Pico"));
-        game.Click("Pico");
-        game.WaitUntil(() => game.CanClick("Back"));
+        using var world = new World();
+        var device = world.Start();
+        device.Run(game =>
+        {
+            EnterMenuBeforeFirstBuild(game, coins: 0);
+            _ = game.FollowGuides().First(step => step.StartsWith("Pico"));
 
-        game.Press(Key.Escape);
-        game.WaitUntil(() => game.Spotlit?.Name == "Unit factory");
-        game.Press(Key.Escape);
-        game.WaitUntil(() => game.Spotlit?.Name == "Units" && Stage.Scenes.Count == 1);
-    });
+            // Without coins the spotlight steps aside from the build button, so Esc closes the factory and the guide is back.
+            game.Click("Pico");
+            game.WaitUntil(() => game.CanClick("Back"));
+            game.Press(Key.Escape);
+            game.WaitUntil(() => game.Spotlit?.Name == "Unit factory");
+
+            // Esc on the spotlight leaves the guides, and goes on to leave the hangar.
+            game.Press(Key.Escape);
+            game.WaitUntil(() => Stage.Scenes.Count == 1 && game.CanClick("Hangar"));
+            AssertSilent(game);
+            game.Click("Hangar");
+            game.WaitUntil(() => game.CanClick("Back"));
+            game.Click("Units");
+            AssertSilent(game);
+        });
+        device.Close();
+
+        world.Start().Run(game =>
+        {
+            game.WaitUntil(() => game.Spotlit?.Name == "Units");
+            game.Press(Key.Escape);
+            AssertSilent(game);
+        });
+    }
 
     [Fact]
-    public void A_wrong_rank_is_led_back_and_a_guide_that_was_left_behind_does_not_congratulate_too() => Driver.Play(game =>
+    public void A_wrong_rank_is_led_back_and_the_guides_congratulate_once() => Driver.Play(game =>
     {
         EnterMenuBeforeFirstBuild(game, coins: 5000);
         _ = game.FollowGuides().First(step => step.StartsWith("Build"));
         game.Find<UnitBuilder>().UpRank();
-        Assert.Equal(["DownRank", "Build", "TaskSlot0"], game.FollowGuides().Take(3).Select(step => step.Split(':')[0]));
+        Assert.Equal(
+            ["DownRank", "Build", "TaskSlot", "Yes"],
+            game.FinishGuides().Select(step => string.Concat(step.Split(':')[0].Where(letter => !char.IsDigit(letter)))));
 
-        // The menu's guide starts a pass for the same build, and the workshop's two more.
-        game.Press(Key.Escape);
-        game.WaitUntil(() => game.Spotlit?.Name == "TaskSlot0" && Stage.Scenes.Count == 1);
-        game.Press(Key.Escape);
-        game.Click("Hangar");
-        game.WaitUntil(() => game.CanClick("Back"));
-        game.Click("Units");
-        game.WaitUntil(() => game.Spotlit is not null);
-        game.Press(Key.Escape);
-        game.Wait(1);
-        game.Click("Units");
-
-        game.FinishGuides();
+        game.Click("Back");
+        game.WaitUntil(() => game.CanClick("VERSUS"));
         AssertSilent(game);
     });
 

@@ -33,7 +33,7 @@ public abstract class UITutorialBase : Behaviour
 
     protected abstract IEnumerator<Until?> Pass();
 
-    /// <summary>Keeps the spotlight on whatever is due until the player is done. Esc puts it away for one step.</summary>
+    /// <summary>Keeps the spotlight on whatever is due until the player is done, or has left the guides.</summary>
     protected Until Lead(Func<Step> due, Func<bool> isDone)
     {
         return Until.Done(StartRoutine(Follow()));
@@ -43,6 +43,7 @@ public abstract class UITutorialBase : Behaviour
             Step? shown = null;
             while (!isDone())
             {
+                if (UIMasker.IsLeft) yield break;
                 var step = due();
                 if (step != shown) UIMasker.Show(step.Target, step.Message, step.RightMessage);
                 shown = step;
@@ -59,7 +60,7 @@ public abstract class UITutorialBase : Behaviour
         static IEnumerator<Until?> Congratulate()
         {
             yield return WaitForOverlapDisappear();
-            UIUtilis.ShowNotification(Config.Script.tutorialCompleteTitle, Config.Script.tutorialCompleteMessage);
+            if (!UIMasker.IsLeft) UIUtilis.ShowNotification(Config.Script.tutorialCompleteTitle, Config.Script.tutorialCompleteMessage);
         }
     }
 
@@ -70,6 +71,7 @@ public abstract class UITutorialBase : Behaviour
     void OnInAnimationsFinish()
     {
         StopRoutines();
+        if (UIMasker.IsLeft) return;
         if (IsLearnt) Destroy();
         else StartRoutine(Pass());
     }

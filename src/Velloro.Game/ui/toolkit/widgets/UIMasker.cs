@@ -2,7 +2,8 @@ namespace Assets.Kestrune.Scripts.UI;
 
 /// <summary>
 /// The spotlight: it dims and blocks the whole screen but for one control, which it follows until that goes away. It never
-/// traps the player: it steps aside while its control is covered by a dialog or cannot be used, and Esc puts it away.
+/// traps the player: it steps aside while its control is covered by a dialog or cannot be used, and Esc puts the guides away
+/// for the rest of the run.
 /// </summary>
 public sealed class UIMasker : Behaviour
 {
@@ -25,8 +26,15 @@ public sealed class UIMasker : Behaviour
     Element? target;
     bool prefersRight;
 
-    public static void Show(Element? to, string message, bool rightMessage = false, bool hideHand = false) =>
-        instance.Set(to, message, rightMessage, hideHand);
+    /// <summary>The player has left the guides with Esc. They come back when the game starts again.</summary>
+    public static bool IsLeft => instance.isLeft;
+
+    bool isLeft;
+
+    public static void Show(Element? to, string message, bool rightMessage = false, bool hideHand = false)
+    {
+        if (!IsLeft) instance.Set(to, message, rightMessage, hideHand);
+    }
 
     public static void Hide()
     {
@@ -40,6 +48,7 @@ public sealed class UIMasker : Behaviour
         mask.Back = () =>
         {
             // The key then goes on to do what it would have done without the spotlight.
+            isLeft = true;
             Hide();
             Input.Post(new InputEvent.KeyPress(Key.Escape));
         };
