@@ -11,7 +11,7 @@ static class NicknameSheet
             780,
             Kit.Column(
                 10,
-                Kit.TextField("New nickname").As(out var field),
+                Kit.NicknameField("New nickname").As(out var field),
                 Kit.Label(Theme.Small).Aligned(TextAlign.Right).As(out var count)),
             Kit.PrimaryButton("Confirm").Wide(320).As(out var confirm));
         var panel = new NicknamePanelBehaviour

@@ -12,7 +12,7 @@ static class ProfileCard
         var edit = Kit.IconButton(Art.Icon("pencil"), "Edit nickname", 78);
         var card = Kit.Panel(Kit.Column(
             Kit.Card(Kit.Icon(null, 320).As(out var portrait)).Grow(),
-            Kit.Row(14, Kit.Group(nickname = Kit.Label(Theme.Title), Kit.TextField("Nickname").As(out var field)).Grow(), edit),
+            Kit.Row(14, Kit.Group(nickname = Kit.Label(Theme.Title), Kit.NicknameField("Nickname").As(out var field)).Grow(), edit),
             Kit.Amount(Kit.Icon(Art.Icon("trophy"), 40), rating = Kit.Label(Theme.Heading).Tinted(Theme.Coins))
                 .Margin(0, -10, 0, 10),
             Kit.WayButton("Profile", "headset").OnClick(() => profile.Show()),

@@ -49,6 +49,14 @@ public static partial class Kit
             Accent = Theme.Own,
         }.Tall(78).Pad(24, 0);
 
+    /// <summary>Takes no more than a name may have.</summary>
+    public static TextField NicknameField(string placeholder)
+    {
+        var field = TextField(placeholder);
+        field.MaxLength = Nicknames.MaxLength;
+        return field;
+    }
+
     static Button Captioned(Shape shape, Color ink, string text)
     {
         var caption = Label(Theme.Heading, text).Tinted(ink).Centered();

@@ -14,9 +14,15 @@ public sealed class ProfileTests
         game.Click("Profile");
         game.Click("Rename");
         game.WaitFor("3 / 20");
+
+        // The field takes no more than a name may have, so nothing typed is thrown away later.
+        game.Type("New nickname", Longest + "!");
+        game.WaitFor("20 / 20");
+        Assert.Equal(Longest, game.Find<TextField>(field => field.Name == "New nickname").Text);
+
         (string Name, string Refusal)[] refused =
         [
-            (Longest + "!", "Must be less than 20"), ("   ", "Cannot be empty"),
+            ("   ", "Cannot be empty"),
             ("AdMin", "Inappropriate words"), (" ad-min7 ", "Inappropriate words"),
         ];
         foreach (var (name, refusal) in refused)
@@ -54,12 +60,12 @@ public sealed class ProfileTests
         game.Click("Hangar");
         (string Typed, string? Notice, string Stored)[] edits =
         [
-            ("  ", null, "Ada"), (Longest + "!", "Must be less than 20", "Ada"), ("admin", Config.Script.badNicknameTitle, "Ada"),
-            ("Ada", null, "Ada"), ("2027", null, "2027"), (" myadmin ", null, "myadmin"),
+            ("  ", null, "Ada"), ("admin", Config.Script.badNicknameTitle, "Ada"), ("Ada", null, "Ada"),
+            ("2027", null, "2027"), (" myadmin ", null, "myadmin"), (Longest + "!", null, Longest),
         ];
         foreach (var edit in edits) Edit(edit.Typed, edit.Notice, edit.Stored);
         game.FailRequests(() => Network.Fault.ServerError);
-        Edit("Lost", Config.Script.serverErrorTitle, "myadmin");
+        Edit("Lost", Config.Script.serverErrorTitle, Longest);
 
         void Edit(string typed, string? notice, string stored)
         {
