@@ -90,26 +90,42 @@ public sealed partial class Database : IjsonSerializable
     public void LoadMyTeam(TeamData team)
     {
         DBG.Assert(!IsNeedSync, "Need Syncd state before get MyTeam");
-        DecodeTeam(team);
+        if (!DecodeTeam(team)) DBG.LogError("Invalid Encoded Team Data: " + encodedTeamData);
     }
 
-    void DecodeTeam(TeamData team)
+    /// <returns>False if the text cannot be read; the team is then left as it was.</returns>
+    bool DecodeTeam(TeamData team)
     {
-        if (encodedTeamData.Split(';') is not [var formationText, .. { Length: TeamData.Size } ids])
-        {
-            DBG.LogError("Invalid Encoded Team Data: " + encodedTeamData);
-            return;
-        }
-
-        var formation = byte.Parse(formationText, CultureInfo.InvariantCulture);
-        team.formationTypeId = formation < Config.Formations.Length ? formation : default;
+        if (encodedTeamData.Split(';') is not [var formationText, .. { Length: TeamData.Size } ids]
+            || !byte.TryParse(formationText, CultureInfo.InvariantCulture, out var formation))
+            return false;
 
         // A second device can save a team with a unit that has been broken up meanwhile.
-        var standIns = OwnedUnits.Values.Where(unit => !ids.Contains(unit.id));
-        var missing = 0;
-        team.SetUnits([.. ids.Select(id => OwnedUnits.GetValueOrDefault(id)
-            ?? standIns.ElementAtOrDefault(missing++)
-            ?? throw new KeyNotFoundException($"The battle team names {id}, which is not owned."))]);
+        var standIns = OwnedUnits.Values.Where(unit => !ids.Contains(unit.id)).GetEnumerator();
+        var units = ids.Select(id => OwnedUnits.GetValueOrDefault(id) ?? (standIns.MoveNext() ? standIns.Current : null))
+            .ToArray();
+        if (units.Any(unit => unit is null)) return false;
+
+        team.formationTypeId = formation < Config.Formations.Length ? formation : default;
+        team.SetUnits(units);
+        return true;
+    }
+
+    // A team that cannot be read would fail every sync, and with it the way into the game. So it is made anew, in the free
+    // formation, of the units that the player owns.
+    async Task RepairTeam(TeamData team)
+    {
+        var damaged = encodedTeamData;
+        var units = new Unit?[TeamData.Size];
+        OwnedUnits.Values.Take(units.Length).ToArray().CopyTo(units, 0);
+        var repaired = new TeamData();
+        repaired.SetUnits(units);
+
+        await Put(PathMyTeam, Quoted(repaired.ToString()));
+        encodedTeamData = repaired.ToString();
+        team.formationTypeId = repaired.formationTypeId;
+        team.SetUnits(repaired.Units);
+        DBG.LogError($"The battle team \"{damaged}\" could not be read, and \"{encodedTeamData}\" took its place.");
     }
 
     // Slots are written one by one, so the tree answers with an array or with an object, depending on the gaps.

@@ -91,7 +91,7 @@ public sealed partial class Database
             await SyncUserProfile();
 
         FromJson(ParseReply(RequestMethod.GET, PathMyData, text) ?? throw new FormatException("The document is empty."));
-        DecodeTeam(UserProperties.MyProperties.TeamData);
+        if (!DecodeTeam(UserProperties.MyProperties.TeamData)) await RepairTeam(UserProperties.MyProperties.TeamData);
 
         // Fresh quests take snapshots of the profile and the totals, so those are read first.
         UserPreferences.Load(Quests, usedQuests);

@@ -86,6 +86,35 @@ public sealed class SyncTests
         game.Await(Db.Complete(Db.Tasks[1]!, useGems: false));
     });
 
+    [Theory]
+    [InlineData("no formation")]
+    [InlineData("no team")]
+    [InlineData("too few units")]
+    public void A_team_that_cannot_be_read_is_made_anew_of_owned_units_on_the_way_in(string damage) => Driver.Play(game =>
+    {
+        game.SignInQuietly();
+        game.BecomeVeteran();
+        var ids = Db.MyTeam.ToString().Split(';')[1..];
+        var (team, lost) = damage switch
+        {
+            "no formation" => ("\"x;" + string.Join(';', ids) + "\"", 0),
+            "no team" => ("null", 0),
+            _ => ("\"0;" + string.Join(';', ids) + "\"", 2),
+        };
+        var lostUnits = string.Concat(ids.Take(lost).Select(id => $",\"ownedUnits/{id}\":null"));
+        game.Await(Db.Patch(Db.PathMyData, $"{{\"battleTeam\":{team}{lostUnits}}}"));
+        Db.IsNeedSync = true;
+
+        GlobalScript.Instance.GotoMainMenu();
+        game.WaitForScene(SceneNames.MainMenuScene);
+        game.WaitUntil(() => game.CanClick("VERSUS"));
+        Assert.False(game.Sees(Config.Script.serverErrorTitle));
+        Assert.Equal(Db.OwnedUnits.Keys.Order(), Db.MyTeam.Units.OfType<Unit>().Select(unit => unit.id).Order());
+        Assert.Equal(5 - lost, Db.OwnedUnits.Count);
+        Assert.Equal(Db.MyTeam.ToString(), game.World.ReadNode(Db.PathMyData)!["battleTeam"]!.GetValue<string>());
+        Assert.Contains(game.Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("could not be read"));
+    });
+
     [Fact]
     public void A_lost_or_damaged_quest_store_gives_an_old_player_fresh_quests_with_no_progress() => AsGuest(game =>
     {
