@@ -10,5 +10,6 @@ var lab = new RootCommand("Measures the game and its server. Every command ends 
     new LeaksCommand(),
     new ServerCommand(),
     new FramesCommand(),
+    new SoundsCommand(),
 };
 return await lab.Parse(args).InvokeAsync();

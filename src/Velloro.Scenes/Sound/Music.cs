@@ -77,18 +77,38 @@ static class Music
         Drums = "k . rh h k . rh h",
     };
 
-    public static AudioClip[] Define() =>
+    static readonly (string Name, Song Song, float Room)[] Loops =
     [
-        Loop("mainScene", Menu, room: 0.45f),
-        Loop("gameScene1", FirstTable, room: 0.3f),
-        Loop("gameScene2", SecondTable, room: 0.25f),
-        Loop("tutorial", Practice, room: 0.25f),
+        ("mainScene", Menu, 0.45f),
+        ("gameScene1", FirstTable, 0.3f),
+        ("gameScene2", SecondTable, 0.25f),
+        ("tutorial", Practice, 0.25f),
     ];
 
-    static AudioClip Loop(string name, Song song, float room) => AudioClip.Define(name, song.Seconds, samples =>
+    public static AudioClip[] Define() =>
+        [.. Loops.Select(loop => AudioClip.Define(loop.Name, loop.Song.Seconds, samples => Finished(samples, loop.Song, loop.Room)))];
+
+    public static int Bars(string name) => Find(name).Song.Bars;
+
+    /// <summary>One line of a loop, dry, at the level that it has in the finished loop.</summary>
+    public static Vector2[] Alone(string name, Line line)
+    {
+        var (_, song, room) = Find(name);
+        var length = (int)Math.Round(song.Seconds * AudioClip.SampleRate);
+        var gain = Finished(new Vector2[length], song, room);
+        var samples = new Vector2[length];
+        song.Play(new Track(samples, loop: true), line);
+        foreach (ref var sample in samples.AsSpan())
+            sample *= gain;
+        return samples;
+    }
+
+    static float Finished(Vector2[] samples, Song song, float room)
     {
         var track = new Track(samples, loop: true);
         song.Play(track);
-        track.Finish(peak: 0.62f, room);
-    });
+        return track.Finish(peak: 0.62f, room);
+    }
+
+    static (string Name, Song Song, float Room) Find(string name) => Loops.Single(loop => loop.Name == name);
 }

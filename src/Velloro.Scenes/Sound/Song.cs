@@ -35,39 +35,43 @@ sealed class Song
     /// <summary>The drums struck at each step: k(ick), s(nare), r(im), h(at).</summary>
     public required string Drums { get; init; }
 
-    public double Seconds => Words(Chords).Length * 4 * Beat;
+    public int Bars => Words(Chords).Length;
+
+    public double Seconds => Bars * 4 * Beat;
 
     double Beat => 60.0 / Tempo;
 
-    public void Play(Track track)
+    /// <summary>Plays the whole song, or only the line <paramref name="alone"/>.</summary>
+    public void Play(Track track, Line? alone = null)
     {
         var (solo, bass) = (Remembering(Soloist), Remembering(Synth.Bass));
         var (pad, arpeggio) = (Remembering(Synth.Pad), Remembering(Accompanist));
-        var kit = new Dictionary<char, (float[] Sound, float Gain, float Pan)>
+        var kit = new Dictionary<char, (Line Line, float[] Sound, float Gain, float Pan)>
         {
-            ['k'] = (Synth.Kick(), 0.5f, 0),
-            ['s'] = (Synth.Snare(), 0.2f, -0.1f),
-            ['r'] = (Synth.Rim(), 0.13f, -0.3f),
-            ['h'] = (Synth.Hat(), 0.085f, 0.35f),
+            ['k'] = (Line.Kick, Synth.Kick(), 0.5f, 0),
+            ['s'] = (Line.Snare, Synth.Snare(), 0.2f, -0.1f),
+            ['r'] = (Line.Rim, Synth.Rim(), 0.13f, -0.3f),
+            ['h'] = (Line.Hat, Synth.Hat(), 0.085f, 0.35f),
         };
         var melody = Melody.Split('|');
+        bool Plays(Line line) => alone is null || alone == line;
 
         foreach (var (bar, chord) in Words(Chords).Select(Pitch.Chord).Index())
         {
-            foreach (var (voice, semitone) in chord.Index())
+            foreach (var (voice, semitone) in chord.Index().Where(_ => Plays(Line.Chords)))
             {
                 var sound = pad(Pitch.Hertz(Pitch.Above(PadRange, semitone)), (float)(4 * Beat));
                 track.Add(bar * 4 * Beat, sound, 0.085f, pan: voice % 2 == 0 ? -0.6f : 0.6f);
             }
 
-            foreach (var (at, held, degree) in Read(Bass, bar))
+            foreach (var (at, held, degree) in Read(Bass, bar).Where(_ => Plays(Line.Bass)))
             {
                 var note = Pitch.Above(BassRange, chord[0]) + degree switch { "5" => 7, "8" => 12, _ => 0 };
                 track.Add(at, bass(Pitch.Hertz(note), held), 0.26f);
             }
 
             var ladder = chord.Select(semitone => Pitch.Above(ArpeggioRange, semitone)).Order().ToArray();
-            foreach (var (at, held, digit) in Read(Arpeggio, bar))
+            foreach (var (at, held, digit) in Read(Arpeggio, bar).Where(_ => Plays(Line.Arpeggio)))
             {
                 var (octave, rung) = Math.DivRem(digit[0] - '0', ladder.Length);
                 track.Add(at, arpeggio(Pitch.Hertz(ladder[rung] + 12 * octave), held), 0.1f, pan: rung % 2 == 0 ? 0.5f : -0.5f);
@@ -75,18 +79,18 @@ sealed class Song
 
             foreach (var (at, _, drums) in Read(Drums, bar))
             {
-                foreach (var drum in drums.Where(drum => bar < melody.Length || drum != 's'))
+                foreach (var drum in drums.Where(drum => (bar < melody.Length || drum != 's') && Plays(kit[drum].Line)))
                     track.Add(at, kit[drum].Sound, kit[drum].Gain, kit[drum].Pan);
             }
 
-            foreach (var (at, held, note) in Read(melody.ElementAtOrDefault(bar) ?? "", bar))
+            foreach (var (at, held, note) in Read(melody.ElementAtOrDefault(bar) ?? "", bar).Where(_ => Plays(Line.Melody)))
             {
                 var sound = solo(Pitch.Hertz(note), held);
                 track.Add(at, sound, 0.3f).Add(at + Beat, sound, 0.055f, pan: -0.8f).Add(at + 2 * Beat, sound, 0.02f, pan: 0.8f);
             }
 
             // A breath of air leads into every eighth bar.
-            if (bar % 8 == 7)
+            if (bar % 8 == 7 && Plays(Line.Air))
                 track.Add((bar * 4 + 2) * Beat, Synth.Whoosh(1500, 7000, (float)(4 * Beat), crest: 0.5f), 0.03f);
         }
     }

@@ -6,6 +6,12 @@ public static class Sounds
     /// <summary>Gives every clip its recipe; nothing is synthesised until a sound device wants it.</summary>
     public static AudioClip[] Define() => [.. SoundEffects.Define(), .. Music.Define()];
 
+    /// <summary>How many bars a loop of music has.</summary>
+    public static int Bars(string loop) => Music.Bars(loop);
+
+    /// <summary>One line of a loop by itself, dry, at its level in the loop: for weighing the mix.</summary>
+    public static Vector2[] Alone(string loop, Line line) => Music.Alone(loop, line);
+
     public static SceneObject Service()
     {
         var music = new AudioSource { Loop = true, Volume = 0 };

@@ -28,14 +28,15 @@ sealed class Track(Vector2[] samples, bool loop)
         return this;
     }
 
-    /// <summary>Puts the track in a room, scales it to its peak and, unless it loops, fades its end.</summary>
-    public void Finish(float peak, float room)
+    /// <summary>Puts the track in a room, scales it to its peak and, unless it loops, fades its end; gives the scale.</summary>
+    public float Finish(float peak, float room)
     {
         Reverberate(room);
         var gain = peak / samples.Max(sample => Math.Max(Math.Abs(sample.X), Math.Abs(sample.Y)));
         var fade = samples.Length / 5f;
         for (var i = 0; i < samples.Length; i++)
             samples[i] *= loop ? gain : gain * Math.Min(1, (samples.Length - 1 - i) / fade);
+        return gain;
     }
 
     void Reverberate(float amount)

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Velloro.Engine;
+
+namespace Velloro.Lab;
+
+/// <summary>What a clip holds at each pitch: short-time spectra, and the log-mel picture of them that a listener roughly hears.</summary>
+static class Spectra
+{
+    const int Size = 1024;
+    const int Hop = 256;
+    const int Bands = 40;
+    const double LowestHertz = 40, HighestHertz = 16000;
+    // Quieter than this is taken as silence, so that a pair is not alike merely for being quiet together.
+    const double FloorDb = -60;
+    const int Rate = AudioClip.SampleRate;
+
+    /// <summary>The power of each bin of each frame, of the mono sum.</summary>
+    public static double[][] Frames(Vector2[] samples)
+    {
+        var window = Enumerable.Range(0, Size).Select(i => 0.5 - 0.5 * Math.Cos(2 * Math.PI * i / Size)).ToArray();
+        var frames = new List<double[]>();
+        for (var start = 0; start < Math.Max(1, samples.Length - Size / 2); start += Hop)
+        {
+            var (re, im) = (new double[Size], new double[Size]);
+            for (var i = 0; i < Size && start + i < samples.Length; i++)
+                re[i] = (samples[start + i].X + samples[start + i].Y) / 2 * window[i];
+            Fft(re, im);
+            frames.Add([.. Enumerable.Range(0, Size / 2 + 1).Select(bin => (re[bin] * re[bin] + im[bin] * im[bin]) / Size)]);
+        }
+        return [.. frames];
+    }
+
+    /// <summary>The share of all the power that lies above a frequency, in dB.</summary>
+    public static double ShareAbove(double[][] frames, double hertz)
+    {
+        var first = (int)Math.Ceiling(hertz * Size / Rate);
+        var (above, total) = (frames.Sum(frame => frame.Skip(first).Sum()), frames.Sum(frame => frame.Sum()));
+        return 10 * Math.Log10(above / total);
+    }
+
+    /// <summary>Each frame as the level of 40 bands spaced as the ear spaces pitch, in dB above the floor.</summary>
+    public static double[][] LogMel(double[][] frames)
+    {
+        var edges = Enumerable.Range(0, Bands + 2)
+            .Select(i => FromMel(ToMel(LowestHertz) + (ToMel(HighestHertz) - ToMel(LowestHertz)) * i / (Bands + 1)) * Size / Rate)
+            .ToArray();
+        return [.. frames.Select(frame => Enumerable.Range(0, Bands).Select(band =>
+        {
+            var power = 0.0;
+            for (var bin = (int)edges[band]; bin <= (int)edges[band + 2] + 1 && bin < frame.Length; bin++)
+            {
+                var rise = (bin - edges[band]) / (edges[band + 1] - edges[band]);
+                var fall = (edges[band + 2] - bin) / (edges[band + 2] - edges[band + 1]);
+                power += frame[bin] * Math.Max(0, Math.Min(rise, fall));
+            }
+            return Math.Max(0, 10 * Math.Log10(power + 1e-20) - FloorDb);
+        }).ToArray())];
+    }
+
+    /// <summary>The cosine of two pictures laid from their starts; the shorter is padded with silence. 1 is the same picture.</summary>
+    public static double Alike(double[][] a, double[][] b)
+    {
+        var (dot, aa, bb) = (0.0, 0.0, 0.0);
+        for (var frame = 0; frame < Math.Min(a.Length, b.Length); frame++)
+            for (var band = 0; band < Bands; band++) dot += a[frame][band] * b[frame][band];
+        foreach (var frame in a) aa += frame.Sum(value => value * value);
+        foreach (var frame in b) bb += frame.Sum(value => value * value);
+        return aa == 0 || bb == 0 ? 0 : dot / Math.Sqrt(aa * bb);
+    }
+
+    /// <summary>The clip played faster by a factor, as a voice that plays it at that pitch would.</summary>
+    public static Vector2[] Faster(Vector2[] samples, double factor) =>
+    [
+        .. Enumerable.Range(0, (int)((samples.Length - 1) / factor)).Select(i =>
+        {
+            var at = i * factor;
+            return Vector2.Lerp(samples[(int)at], samples[(int)at + 1], (float)(at % 1));
+        }),
+    ];
+
+    static double ToMel(double hertz) => 2595 * Math.Log10(1 + hertz / 700);
+
+    static double FromMel(double mel) => 700 * (Math.Pow(10, mel / 2595) - 1);
+
+    static void Fft(double[] re, double[] im)
+    {
+        var n = re.Length;
+        for (int i = 1, j = 0; i < n; i++)
+        {
+            var bit = n >> 1;
+            for (; (j & bit) != 0; bit >>= 1) j ^= bit;
+            j ^= bit;
+            if (i < j) (re[i], re[j], im[i], im[j]) = (re[j], re[i], im[j], im[i]);
+        }
+        for (var length = 2; length <= n; length <<= 1)
+        {
+            var angle = -2 * Math.PI / length;
+            for (var start = 0; start < n; start += length)
+            {
+                for (var k = 0; k < length / 2; k++)
+                {
+                    var (wr, wi) = (Math.Cos(angle * k), Math.Sin(angle * k));
+                    var (a, b) = (start + k, start + k + length / 2);
+                    var (tr, ti) = (re[b] * wr - im[b] * wi, re[b] * wi + im[b] * wr);
+                    (re[b], im[b]) = (re[a] - tr, im[a] - ti);
+                    (re[a], im[a]) = (re[a] + tr, im[a] + ti);
+                }
+            }
+        }
+    }
+}
