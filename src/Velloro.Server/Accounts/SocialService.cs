@@ -1,23 +1,26 @@
+using System.Net;
 using Microsoft.AspNetCore.Identity;
 using static Velloro.Protocol.SocialRequest;
 
 namespace Velloro.Server;
 
 /// <summary>The social network: a name and a password buy an access token. Its refusals are worded for the player.</summary>
-sealed class SocialService(Store store, Tokens tokens, ServerSettings settings, TimeProvider time)
+sealed class SocialService(Store store, Tokens tokens, Guesses guesses)
 {
     readonly PasswordHasher<string> hasher = new();
-    readonly Dictionary<string, (int Count, DateTimeOffset Last)> failuresByAccount = [];
+    readonly string unknownNameHash = new PasswordHasher<string>().HashPassword("", RandomIds.Next());
 
     public void Map(IEndpointRouteBuilder routes)
     {
-        routes.MapCall(Routes.SocialRegister, (HttpContext _, SocialRequest request) => RegisterAsync(request))
+        routes.MapCall(Routes.SocialRegister, (HttpContext http, SocialRequest request) =>
+                RegisterAsync(RateLimits.SourceOf(http), request))
             .RequireRateLimiting(RateLimits.SignIns);
-        routes.MapCall(Routes.SocialLogIn, (HttpContext _, SocialRequest request) => LogInAsync(request))
+        routes.MapCall(Routes.SocialLogIn, (HttpContext http, SocialRequest request) =>
+                LogInAsync(RateLimits.SourceOf(http), request))
             .RequireRateLimiting(RateLimits.SignIns);
     }
 
-    async Task<SocialReply> RegisterAsync(SocialRequest request)
+    async Task<SocialReply> RegisterAsync(IPAddress source, SocialRequest request)
     {
         var name = Fold(request.Name);
         if (name.Length is < MinNameLength or > MaxNameLength || name.Any(char.IsControl))
@@ -29,38 +32,29 @@ sealed class SocialService(Store store, Tokens tokens, ServerSettings settings, 
         var account = new SocialAccount(RandomIds.Next(), name, hasher.HashPassword(name, request.Password));
         if (!await store.RunAsync(tables => tables.TryAddSocialAccount(account)))
             throw Refusal.Conflict("That name is taken.", AuthError.NameTaken);
+        guesses.Trust(source, name);
         return Admit(account);
     }
 
-    async Task<SocialReply> LogInAsync(SocialRequest request)
+    async Task<SocialReply> LogInAsync(IPAddress source, SocialRequest request)
     {
-        if (await store.RunAsync(tables => tables.FindSocialAccount(Fold(request.Name))) is { } account)
-        {
-            CountAttempt(account);
-            var verdict = hasher.VerifyHashedPassword(account.Name, account.PasswordHash, request.Password);
-            if (verdict != PasswordVerificationResult.Failed) return Admit(account);
-        }
-        throw Refusal.Unauthorized("The name or the password is wrong.", AuthError.WrongNameOrPassword);
+        // No longer name can exist, and none is worth keeping a count under.
+        var name = Fold(request.Name) is var folded && folded.Length > MaxNameLength ? folded[..(MaxNameLength + 1)] : folded;
+        if (!guesses.TryBegin(source, name))
+            throw Refusal.TooOften("Too many tries. Wait a moment.", AuthError.TooManyAttempts);
+
+        // A name that does not exist costs a hash as well, so the time taken does not tell which names do.
+        var account = await store.RunAsync(tables => tables.FindSocialAccount(name));
+        var verdict = hasher.VerifyHashedPassword(name, account?.PasswordHash ?? unknownNameHash, request.Password);
+        if (account is null || verdict == PasswordVerificationResult.Failed)
+            throw Refusal.Unauthorized("The name or the password is wrong.", AuthError.WrongNameOrPassword);
+
+        guesses.Succeeded(source, name);
+        return Admit(account);
     }
 
-    // An attempt counts as failed until it has succeeded, or many at once would all slip through.
-    void CountAttempt(SocialAccount account)
-    {
-        var now = time.GetUtcNow();
-        lock (failuresByAccount)
-        {
-            var (count, last) = failuresByAccount.GetValueOrDefault(account.Id);
-            if (count >= settings.PasswordAttempts && now - last < settings.PasswordPause)
-                throw Refusal.TooOften("Too many tries. Wait a moment.", AuthError.TooManyAttempts);
-            failuresByAccount[account.Id] = (count + 1, now);
-        }
-    }
-
-    SocialReply Admit(SocialAccount account)
-    {
-        lock (failuresByAccount) failuresByAccount.Remove(account.Id);
-        return new SocialReply(tokens.Issue(Tokens.Social, account.Id), tokens.Lifetime.TotalSeconds);
-    }
+    SocialReply Admit(SocialAccount account) =>
+        new(tokens.Issue(Tokens.Social, account.Id), tokens.Lifetime.TotalSeconds);
 
     static string Fold(string name) => name.Trim().ToLowerInvariant();
 }

@@ -2,8 +2,8 @@ using Microsoft.Data.Sqlite;
 
 namespace Velloro.Server;
 
-/// <summary>Removes what has had its time, at start and every minute after: marked accounts, reports and held pushes.</summary>
-sealed class Janitor(Store store, PushService push, ServerSettings settings, TimeProvider time, ILogger<Janitor> log)
+/// <summary>Removes what has had its time, at start and every minute after: marked accounts, reports, held pushes and quiet password counts.</summary>
+sealed class Janitor(Store store, PushService push, Guesses guesses, ServerSettings settings, TimeProvider time, ILogger<Janitor> log)
     : IHostedService
 {
     static readonly TimeSpan Interval = TimeSpan.FromMinutes(1);
@@ -23,6 +23,7 @@ sealed class Janitor(Store store, PushService push, ServerSettings settings, Tim
         // Set anew each round, so that a clock which jumps by days causes one sweep and not thousands.
         timer!.Change(Interval, Timeout.InfiniteTimeSpan);
         push.DropExpired();
+        guesses.DropQuiet();
         try
         {
             await store.RunAsync(Sweep);

@@ -19,13 +19,19 @@ static class RateLimits
         });
 
     public static bool IsExempt(HttpContext http, ServerSettings settings) =>
-        IPAddress.IsLoopback(AddressOf(http)) && !settings.LimitLoopback;
+        IPAddress.IsLoopback(SourceOf(http)) && !settings.LimitLoopback;
 
-    static IPAddress AddressOf(HttpContext http) => http.Connection.RemoteIpAddress ?? IPAddress.Loopback;
+    /// <summary>The network address that a request came from.</summary>
+    public static IPAddress SourceOf(HttpContext http) => http.Connection.RemoteIpAddress switch
+    {
+        null => IPAddress.Loopback,
+        { IsIPv4MappedToIPv6: true } mapped => mapped.MapToIPv4(),
+        var address => address,
+    };
 
     static RateLimitPartition<IPAddress> PerMinute(HttpContext http, int permits, ServerSettings settings)
     {
-        var caller = AddressOf(http);
+        var caller = SourceOf(http);
         return IsExempt(http, settings)
             ? RateLimitPartition.GetNoLimiter(caller)
             : RateLimitPartition.GetFixedWindowLimiter(

@@ -36,6 +36,7 @@ static class ServerApp
             .AddIdTokens()
             .AddSingleton<Store>()
             .AddSingleton<AccountService>()
+            .AddSingleton<Guesses>()
             .AddSingleton<SocialService>()
             .AddSingleton<TreeService>()
             .AddSingleton<FunctionService>()

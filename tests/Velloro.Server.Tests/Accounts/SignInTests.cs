@@ -145,7 +145,7 @@ public class SignInTests
     [Fact]
     public async Task Bad_names_and_passwords_are_refused_and_guessing_is_slowed()
     {
-        await using var server = await TestServer.StartAsync(new() { PasswordAttempts = 2 });
+        await using var server = await TestServer.StartAsync(new() { PasswordAttempts = 3 });
         var social = server.Device().Social;
         await social.RegisterAsync("Ada", "long enough");
         await FailsAsync(AuthError.NameTaken, social.RegisterAsync("ADA", "another one"));
@@ -153,12 +153,41 @@ public class SignInTests
         await FailsAsync(AuthError.WeakPassword, social.RegisterAsync("Bob", "short"));
         await FailsAsync(AuthError.WrongNameOrPassword, social.LogInAsync("' OR 1=1 --", "long enough"));
 
+        // That failure counts too: guesses are counted by where they come from, whatever the name.
         var guesses = await Task.WhenAll(
             Enumerable.Range(0, 6).Select(n => Assert.ThrowsAsync<AuthException>(() => social.LogInAsync("Ada", $"guess {n}"))));
         Assert.Equal(2, guesses.Count(guess => guess.Error == AuthError.WrongNameOrPassword));
         await FailsAsync(AuthError.TooManyAttempts, social.LogInAsync("Ada", "long enough"));
         server.Time.Advance(TimeSpan.FromSeconds(30));
         await social.LogInAsync("Ada", "long enough");
+    }
+
+    [Fact]
+    public async Task A_stranger_s_guesses_neither_lock_out_the_owner_nor_tell_which_names_exist()
+    {
+        await using var server = await TestServer.StartAsync(new() { PasswordAttempts = 2 });
+        var owner = server.Device().Social;
+        await owner.RegisterAsync("Ada", "long enough");
+        using var guesser = new Stranger(server.Address, "127.0.0.2");
+        using var accomplice = new Stranger(server.Address, "127.0.0.3");
+        using var prober = new Stranger(server.Address, "127.0.0.4");
+        async Task<string[]> GuessAsync(Stranger stranger, string name, int times)
+        {
+            var answers = new string[times];
+            for (var i = 0; i < times; i++)
+                answers[i] = (await stranger.PostAsync(Routes.SocialLogIn, $$"""{"name":"{{name}}","password":"a guess"}""")).ToString();
+            return answers;
+        }
+
+        var onAda = await GuessAsync(guesser, "Ada", 3);
+        Assert.Equal(["Unauthorized", "Unauthorized", "TooManyRequests"], onAda.Select(answer => answer[1..answer.IndexOf(',')]));
+        Assert.Equal([onAda[2]], await GuessAsync(accomplice, "ada", 1));
+        await owner.LogInAsync("Ada", "long enough");
+        Assert.Equal(onAda, await GuessAsync(prober, "nobody", 3));
+
+        server.Time.Advance(TimeSpan.FromSeconds(30));
+        Assert.Equal([onAda[0]], await GuessAsync(guesser, "Ada", 1));
+        await owner.LogInAsync("Ada", "long enough");
     }
 
     [Fact]
