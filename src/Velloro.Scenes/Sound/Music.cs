@@ -30,7 +30,9 @@ static class Music
             A4 - . E5 - . D5 E5 | C5 - - B4 A4 - . . | A4 - . F5 - . E5 F5 | D5 - - C5 B4 - G4 - |
             A4 - . E5 - . D5 E5 | G5 - - E5 C5 - . E5 | F5 - - E5 D5 - A4 - | B4 - - - . G4 B4 E5 |
             A5 - - G5 - - F5 -  | G5 - - D5 - - B4 D5 | G5 - - E5 - - B4 -  | C5 - D5 - E5 - - -  |
-            F5 - - E5 - - D5 F5 | A5 - - G5 - - F5 -  | E5 - - - B4 - A4 -  | G#4 - B4 - E5 - - .
+            F5 - - E5 - - D5 F5 | A5 - - G5 - - F5 -  | E5 - - - B4 - A4 -  | G#4 - B4 - E5 - - . |
+            A5 - - - E5 - - -   | G5 - - - E5 - C5 D5 | E5 - - - C5 - - -   | A4 - C5 - E5 - G5 -  |
+            F5 - - - D5 - - -   | C5 - - D5 - - F5 -  | E5 - - - A5 - - -   | G#5 - - - B4 - - .
             """,
         Soloist = Synth.Lead,
         Bass = "1 1 8 1 1 1 8 5",
@@ -49,7 +51,9 @@ static class Music
             E5 . G5 E5 . B5 - A5 | . G5 E5 - C#5 - . . | . B4 D5 E5 . G5 - F#5 | E5 - - - . . . .     |
             E5 . G5 E5 . B5 - D6 | C#6 - A5 - G5 - E5 . | G5 - . E5 B5 - G5 -  | F#5 - - D5 B4 - . .  |
             . A4 C5 E5 G5 - E5 G5 | F#5 - - A5 - - . .  | . G4 B4 D5 F#5 - D5 F#5 | E5 - - G5 - - . . |
-            C6 - B5 A5 . E5 G5 A5 | B5 - G5 E5 . C5 E5 G5 | F#5 - - E5 - - B4 - | D#5 - F#5 - A5 - B5 .
+            C6 - B5 A5 . E5 G5 A5 | B5 - G5 E5 . C5 E5 G5 | F#5 - - E5 - - B4 - | D#5 - F#5 - A5 - B5 . |
+            B4 - - D5 - - E5 -    | C#5 - - - G5 - E5 -   | B4 - - D5 - - G5 -   | F#5 - - E5 - - C#5 - |
+            E5 - - G5 - - B5 -    | A5 - - F#5 - - D5 -   | E5 - - - F#5 - - -   | D#5 - - - A5 - F#5 .
             """,
         Soloist = Synth.Reed,
         Bass = "1 - - 1 . . 8 . . . 1 - 5 - 8 .",
@@ -77,25 +81,26 @@ static class Music
         Drums = "k . rh h k . rh h",
     };
 
-    static readonly (string Name, Song Song, float Room)[] Loops =
+    // The peaks differ so that the loops sound equally loud: the practice tune is all short, struck notes.
+    static readonly (string Name, Song Song, float Room, float Peak)[] Loops =
     [
-        ("mainScene", Menu, 0.45f),
-        ("gameScene1", FirstTable, 0.3f),
-        ("gameScene2", SecondTable, 0.25f),
-        ("tutorial", Practice, 0.25f),
+        ("mainScene", Menu, 0.45f, 0.62f),
+        ("gameScene1", FirstTable, 0.3f, 0.62f),
+        ("gameScene2", SecondTable, 0.25f, 0.62f),
+        ("tutorial", Practice, 0.25f, 0.78f),
     ];
 
     public static AudioClip[] Define() =>
-        [.. Loops.Select(loop => AudioClip.Define(loop.Name, loop.Song.Seconds, samples => Finished(samples, loop.Song, loop.Room)))];
+        [.. Loops.Select(loop => AudioClip.Define(loop.Name, loop.Song.Seconds, samples => Finished(samples, loop)))];
 
     public static int Bars(string name) => Find(name).Song.Bars;
 
     /// <summary>One line of a loop, dry, at the level that it has in the finished loop.</summary>
     public static Vector2[] Alone(string name, Line line)
     {
-        var (_, song, room) = Find(name);
-        var length = (int)Math.Round(song.Seconds * AudioClip.SampleRate);
-        var gain = Finished(new Vector2[length], song, room);
+        var loop = Find(name);
+        var (song, length) = (loop.Song, (int)Math.Round(loop.Song.Seconds * AudioClip.SampleRate));
+        var gain = Finished(new Vector2[length], loop);
         var samples = new Vector2[length];
         song.Play(new Track(samples, loop: true), line);
         foreach (ref var sample in samples.AsSpan())
@@ -103,12 +108,12 @@ static class Music
         return samples;
     }
 
-    static float Finished(Vector2[] samples, Song song, float room)
+    static float Finished(Vector2[] samples, (string, Song Song, float Room, float Peak) loop)
     {
         var track = new Track(samples, loop: true);
-        song.Play(track);
-        return track.Finish(peak: 0.62f, room);
+        loop.Song.Play(track);
+        return track.Finish(loop.Peak, loop.Room);
     }
 
-    static (string Name, Song Song, float Room) Find(string name) => Loops.Single(loop => loop.Name == name);
+    static (string Name, Song Song, float Room, float Peak) Find(string name) => Loops.Single(loop => loop.Name == name);
 }

@@ -51,7 +51,7 @@ sealed class Song
             ['k'] = (Line.Kick, Synth.Kick(), 0.5f, 0),
             ['s'] = (Line.Snare, Synth.Snare(), 0.2f, -0.1f),
             ['r'] = (Line.Rim, Synth.Rim(), 0.13f, -0.3f),
-            ['h'] = (Line.Hat, Synth.Hat(), 0.085f, 0.35f),
+            ['h'] = (Line.Hat, Synth.Hat(), 0.16f, 0.35f),
         };
         var melody = Melody.Split('|');
         bool Plays(Line line) => alone is null || alone == line;
@@ -91,7 +91,7 @@ sealed class Song
 
             // A breath of air leads into every eighth bar.
             if (bar % 8 == 7 && Plays(Line.Air))
-                track.Add((bar * 4 + 2) * Beat, Synth.Whoosh(1500, 7000, (float)(4 * Beat), crest: 0.5f), 0.03f);
+                track.Add((bar * 4 + 2) * Beat, Synth.Whoosh(1500, 7000, (float)(4 * Beat), crest: 0.5f), 0.05f);
         }
     }
 

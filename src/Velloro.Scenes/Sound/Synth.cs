@@ -8,7 +8,7 @@ static class Synth
     {
         var (flat, sharp, filter) = (new Oscillator(), new Oscillator(), new Filter());
         return Sample(held + 0.6f, attack: 0.35f, release: 0.8f, t =>
-            filter.LowPass(flat.Saw(hertz * 0.997f) + sharp.Saw(hertz * 1.003f), 1000 + 350 * Wobble(t, 0.3f)) * 0.7f);
+            filter.LowPass(flat.Saw(hertz * 0.997f) + sharp.Saw(hertz * 1.003f), 1300 + 400 * Wobble(t, 0.3f)) * 0.7f);
     }
 
     public static float[] Bass(float hertz, float held)
