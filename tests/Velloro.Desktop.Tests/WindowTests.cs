@@ -119,6 +119,24 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
         Assert.Equal(Navy.ToSkia(), PixelAt(besideTile));
     }
 
+    [Fact]
+    public void A_unit_that_may_take_an_order_breathes_in_its_colour()
+    {
+        var camera = new Camera { Lens = new(new Vector3(0, 0, 12), Vector3.Zero) };
+        var body = new Material { Color = Color.Hex(0x2060c0) };
+        Stage.Add(new SceneObject()
+            .With(camera, new GlowEffect(), new Backdrop { paint = (canvas, _) => canvas.Clear(Navy.ToSkia()) })
+            .Add(new SceneObject().With(new MeshVisual { Mesh = Velloro.Scenes.Models.Forms.Ball(1).ToMesh(), Material = body })));
+        var rim = camera.ToScreen(new Vector3(0.97f, 0, 0));
+        var still = PixelAt(rim);
+
+        body["_Motion"] = 1;
+        var frames = 0;
+        RunUntil(() => ++frames > 2);
+        var breathing = PixelAt(rim);
+        Assert.True(breathing.Green > still.Green + 8, $"{still} then {breathing}");
+    }
+
     static SceneObject Tile(Color color) =>
         new SceneObject().With(new MeshVisual { Mesh = Mesh.Quad, Material = new() { Lit = false, Color = color, Glow = 1 } });
 

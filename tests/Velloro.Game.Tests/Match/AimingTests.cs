@@ -1,3 +1,4 @@
+using Assets.Kestrune.Scripts.Entities;
 using Assets.Kestrune.Scripts.Entities.Components;
 
 namespace Velloro.Game.Tests.Match;
@@ -31,6 +32,21 @@ public class AimingTests
         Assert.Equal(72 * aim.unit.Velocity, aim.unit.rigidbody.Velocity.X, 0.1f);
         Assert.Equal(0, Player.Me.Stamina, 0.001f);
         Assert.Equal((1, 1), (Table.Score.shootCount, Table.Score.fullPowerShootCount));
+    });
+
+    [Fact]
+    public void The_units_that_may_take_an_order_show_it_until_the_turn_is_played() => Table.Play(game =>
+    {
+        game.WaitForMyTurn();
+        Assert.Equal([1, 1, 1, 1, 1, 0, 0, 0, 0, 0], Table.Mine.Concat(Table.Theirs).Select(Motion));
+
+        game.Shoot(new(Table.Mine[0], -Vector2.UnitX, 0.5f));
+        game.WaitUntil(() => !GameScript.IsControlTurn);
+        game.Wait(1);
+        Assert.All(Table.Mine, unit => Assert.Equal(0, Motion(unit)));
+
+        static float Motion(UnitEntity unit) =>
+            unit.Owner.FindAll<MeshVisual>().First(visual => visual.Material.Lit).Material[PropIDs.MotionPower];
     });
 
     [Fact]

@@ -71,7 +71,7 @@ public sealed class UnitVisualBehaviour : GameEntity
             material[PropIDs.EmissionPower] = emissionPower = Easing.Approach(emissionPower, targetEmissionPower, GlowPerSecond);
             yield return null;
         }
-        if (emissionPower == 0) Wear(sharedMaterial);
+        if (emissionPower == 0 && material[PropIDs.MotionPower] == 0) Wear(sharedMaterial);
     }
 
     IEnumerator<Until?> UpdateIdleAnimation(int turn)
@@ -84,12 +84,15 @@ public sealed class UnitVisualBehaviour : GameEntity
         }
     }
 
+    // The seat's shared material has no motion, so the unit wears its own while it may take an order.
     IEnumerator<Until?> UpdateMotion()
     {
         material[PropIDs.MotionPower] = 1;
+        Wear(material);
         yield return Until.Seconds(0.1f);
         while (entity.controller.canAcceptOrder) yield return null;
         material[PropIDs.MotionPower] = 0;
+        if (emissionPower == 0 && targetEmissionPower == 0) Wear(sharedMaterial);
     }
 
     void Wear(Material worn)
