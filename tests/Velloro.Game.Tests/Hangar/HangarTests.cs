@@ -35,6 +35,13 @@ public class HangarTests
         game.WaitUntil(() => game.CanClick("VERSUS"));
         Assert.Equal(SceneNames.MainMenuScene, Assert.Single(Stage.Scenes).Name);
 
+        // The page shown last is still known once its scene has gone.
+        game.Click("Units");
+        Expect(UIPageType.Units);
+        game.Press(Key.Escape);
+        game.WaitUntil(() => game.CanClick("VERSUS") && Stage.Scenes.Count == 1);
+        Assert.Equal(UIPageType.Units, UIPage.CurrentPageType);
+
         void Expect(UIPageType page)
         {
             game.Wait(0.5);

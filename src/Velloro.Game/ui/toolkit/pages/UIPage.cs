@@ -9,7 +9,8 @@ public class UIPage : Behaviour
     /// <summary>The page that finished showing last; it stays when that page hides.</summary>
     public static UIPage? CurrentPage { get; private set; }
 
-    public static UIPageType CurrentPageType => CurrentPage is { IsDestroyed: false } page ? page.Type : UIPageType.Home;
+    /// <summary>The type of <see cref="CurrentPage"/>, also once its scene has gone; Home before any page has shown.</summary>
+    public static UIPageType CurrentPageType => CurrentPage?.Type ?? UIPageType.Home;
 
     public virtual UIPageType Type => UIPageType.None;
 
