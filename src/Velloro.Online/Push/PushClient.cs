@@ -9,6 +9,9 @@ public sealed class PushClient
 {
     static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(5);
 
+    // Well beyond what the server keeps for a user.
+    const int RememberedMessages = 64;
+
     readonly OnlineOptions options;
     readonly HubConnector hubs;
     readonly AuthClient auth;
@@ -17,6 +20,8 @@ public sealed class PushClient
     readonly ITimer retry;
     readonly SemaphoreSlim turn = new(1);
     readonly ConcurrentDictionary<int, TaskCompletionSource> echoes = [];
+    readonly HashSet<string> seen = [];
+    readonly Queue<string> arrivals = [];
     volatile bool started;
     HubConnection? connection;
     string? connectedUid;
@@ -85,8 +90,19 @@ public sealed class PushClient
     {
         (connection, connectedUid) = (hubs.Create(Routes.PushHub), uid);
         connection.On<string>(nameof(IPushDevice.Welcome), token => Raise(uid, () => TokenReceived?.Invoke(token)));
-        connection.On<Dictionary<string, string>>(
-            nameof(IPushDevice.Deliver), data => Raise(uid, () => MessageReceived?.Invoke(new PushMessage(data))));
+        var delivered = connection;
+        connection.On<string, Dictionary<string, string>>(nameof(IPushDevice.Deliver), async (id, data) =>
+        {
+            if (IsNew(id)) Raise(uid, () => MessageReceived?.Invoke(new PushMessage(data)));
+            try
+            {
+                await delivered.SendAsync(nameof(IPushHub.Acknowledge), id);
+            }
+            catch (InvalidOperationException)
+            {
+                // The connection has closed; the message comes again on the next.
+            }
+        });
         connection.On<int>(nameof(IPushDevice.Echo), number => echoes.GetValueOrDefault(number)?.TrySetResult());
         connection.Closed += _ =>
         {
@@ -119,6 +135,19 @@ public sealed class PushClient
         finally
         {
             echoes.TryRemove(number, out _);
+        }
+    }
+
+    // The server hands a message over again until it hears that the device has it, which an answer lost on the way
+    // or a dropped connection keeps from it.
+    bool IsNew(string id)
+    {
+        lock (seen)
+        {
+            if (!seen.Add(id)) return false;
+            arrivals.Enqueue(id);
+            if (arrivals.Count > RememberedMessages) seen.Remove(arrivals.Dequeue());
+            return true;
         }
     }
 

@@ -6,7 +6,11 @@ public interface IPushDevice
     /// <summary>The first message of every connection: the token under which this device can be reached.</summary>
     Task Welcome(string token);
 
-    Task Deliver(Dictionary<string, string> data, CancellationToken cancellation);
+    /// <summary>
+    /// Comes again, on this connection or a later one, until the device answers with <see cref="IPushHub.Acknowledge"/>,
+    /// so a device may be handed the same <paramref name="id"/> more than once.
+    /// </summary>
+    Task Deliver(string id, Dictionary<string, string> data, CancellationToken cancellation);
 
     Task Echo(int number);
 }

@@ -9,7 +9,13 @@ sealed class FunctionService(Store store, PushService push, ServerSettings setti
     {
         var functions = routes.MapGroup(Routes.Functions).RequireAuthorization();
         functions.MapCall("/friends", (HttpContext http, Parties parties) => BefriendAsync(Checked(http, parties)));
-        functions.MapCall<Parties>("/sendChallenge", (http, parties) => ChallengeAsync(Checked(http, parties)));
+        functions.MapPost("/sendChallenge", async http =>
+        {
+            // Accepted, and not done: the challenge is kept until the player's device is back.
+            if (!await ChallengeAsync(Checked(http, await http.ReadAsync<Parties>())))
+                http.Response.StatusCode = StatusCodes.Status202Accepted;
+            await http.ReplyDoneAsync();
+        });
         functions.MapDelete("/friends/{from}/{to}", async http =>
         {
             await UnfriendAsync(Checked(http, new Parties(http.RouteValue("from"), http.RouteValue("to"))));
@@ -32,14 +38,15 @@ sealed class FunctionService(Store store, PushService push, ServerSettings setti
         FriendLists.Remove(tables, parties.To, parties.From);
     });
 
-    async Task ChallengeAsync(Parties parties)
+    /// <summary>True once the challenged player's device has the challenge.</summary>
+    async Task<bool> ChallengeAsync(Parties parties)
     {
         var (from, to) = parties;
         var (nickname, deviceToken) = await store.RunAsync(tables => FriendLists.Of(tables, to).ContainsKey(from)
             ? (FriendLists.NicknameOf(tables, from), JsonTree.Text(tables.ReadNode(TopNodes.MessageTokens, to)))
             : throw Refusal.Forbidden("Only a friend may challenge a player."));
 
-        await push.SendAsync(to, deviceToken, new()
+        return await push.SendAsync(to, deviceToken, new()
         {
             ["type"] = "Challenge",
             ["fromUser"] = from,

@@ -28,9 +28,13 @@ public sealed record ServerSettings
     public int PasswordAttempts { get; init; } = 5;
     public TimeSpan PasswordPause { get; init; } = TimeSpan.FromSeconds(30);
 
-    /// <summary>How long a push message waits for a device that is not connected.</summary>
+    /// <summary>How long a push message waits for a device to say that it has it.</summary>
     public TimeSpan PushHold { get; init; } = TimeSpan.FromMinutes(1);
     public int MaxHeldPushes { get; init; } = 8;
+
+    /// <summary>Of the push service, as the room service has its own.</summary>
+    public int MaxPushConnections { get; init; } = 10_000;
+    public int MaxPushConnectionsPerUser { get; init; } = 4;
 
     public int MaxBodyBytes { get; init; } = 256 * 1024;
 

@@ -2,58 +2,84 @@ using Microsoft.AspNetCore.SignalR;
 
 namespace Velloro.Server;
 
-/// <summary>Hands a message to one of a user's devices, or holds it a short while if none is connected.</summary>
+/// <summary>
+/// Delivers a user's messages at least once: each is kept until a device of the user says that it has it, and is
+/// handed to every device that connects meanwhile, until it expires.
+/// </summary>
 sealed class PushService(IHubContext<PushHub, IPushDevice> hub, ServerSettings settings, TimeProvider time)
 {
-    // A device that has stopped reading must not keep the sender waiting.
+    // How long the sender waits for the device to answer. A device whose network has gone quiet is noticed only later.
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
 
     readonly Lock gate = new();
     readonly Dictionary<string, Mailbox> mailboxes = [];
+    int connections;
 
-    /// <summary>Sends to the device with the token the user registered; failing that, to the user's newest.</summary>
-    public async Task SendAsync(string uid, string? deviceToken, Dictionary<string, string> data)
+    /// <summary>
+    /// Hands the message to the device with the token the user registered, failing that to the user's newest.
+    /// </summary>
+    /// <returns>True once the device has it; false if it is kept for when a device of the user connects.</returns>
+    public async Task<bool> SendAsync(string uid, string? deviceToken, Dictionary<string, string> data)
     {
+        var message = new Message(RandomIds.Next(), data, time.GetUtcNow() + settings.PushHold);
         string? device;
         lock (gate)
         {
             var mailbox = MailboxOf(uid);
+            mailbox.Kept.Add(message);
+            if (mailbox.Kept.Count > settings.MaxHeldPushes) mailbox.Kept.RemoveAt(0);
             device = mailbox.Devices.Find(token => token == deviceToken) ?? mailbox.Devices.LastOrDefault();
-            if (device is null)
-            {
-                mailbox.Held.Add((data, time.GetUtcNow() + settings.PushHold));
-                if (mailbox.Held.Count > settings.MaxHeldPushes) mailbox.Held.RemoveAt(0);
-                return;
-            }
         }
+        if (device is null) return false;
 
         using var patience = new CancellationTokenSource(Patience);
         try
         {
-            await hub.Clients.Client(device).Deliver(data, patience.Token);
+            await hub.Clients.Client(device).Deliver(message.Id, data, patience.Token);
+            await message.Received.Task.WaitAsync(patience.Token);
+            return true;
         }
         catch (OperationCanceledException)
         {
-            throw Refusal.Conflict("The player's device is not answering.");
+            return false;
         }
     }
 
-    /// <summary>Answers with the messages that were held for the user, oldest first.</summary>
-    public List<Dictionary<string, string>> Connect(string uid, string device)
+    /// <summary>Counts the device in and answers with the user's kept messages, oldest first; null if there is no room.</summary>
+    public List<(string Id, Dictionary<string, string> Data)>? Connect(string uid, string device)
     {
         lock (gate)
         {
             var mailbox = MailboxOf(uid);
-            var waiting = mailbox.Held.Where(held => held.Until > time.GetUtcNow()).Select(held => held.Data).ToList();
-            mailbox.Held.Clear();
+            if (connections >= settings.MaxPushConnections || mailbox.Devices.Count >= settings.MaxPushConnectionsPerUser)
+                return null;
+
+            connections++;
             mailbox.Devices.Add(device);
-            return waiting;
+            var now = time.GetUtcNow();
+            return [.. mailbox.Kept.Where(message => message.Until > now).Select(message => (message.Id, message.Data))];
         }
     }
 
+    /// <summary>For a device that <see cref="Connect"/> counted in.</summary>
     public void Disconnect(string uid, string device)
     {
-        lock (gate) MailboxOf(uid).Devices.Remove(device);
+        lock (gate)
+        {
+            connections--;
+            MailboxOf(uid).Devices.Remove(device);
+        }
+    }
+
+    public void Acknowledge(string uid, string id)
+    {
+        lock (gate)
+        {
+            if (!mailboxes.TryGetValue(uid, out var mailbox) || mailbox.Kept.Find(message => message.Id == id) is not { } message)
+                return;
+            mailbox.Kept.Remove(message);
+            message.Received.TrySetResult();
+        }
     }
 
     public void DropExpired()
@@ -63,13 +89,18 @@ sealed class PushService(IHubContext<PushHub, IPushDevice> hub, ServerSettings s
         {
             foreach (var (uid, mailbox) in mailboxes)
             {
-                mailbox.Held.RemoveAll(held => held.Until <= now);
-                if (mailbox is { Devices: [], Held: [] }) mailboxes.Remove(uid);
+                mailbox.Kept.RemoveAll(message => message.Until <= now);
+                if (mailbox is { Devices: [], Kept: [] }) mailboxes.Remove(uid);
             }
         }
     }
 
     Mailbox MailboxOf(string uid) => mailboxes.TryGetValue(uid, out var mailbox) ? mailbox : mailboxes[uid] = new([], []);
 
-    sealed record Mailbox(List<string> Devices, List<(Dictionary<string, string> Data, DateTimeOffset Until)> Held);
+    sealed record Mailbox(List<string> Devices, List<Message> Kept);
+
+    sealed record Message(string Id, Dictionary<string, string> Data, DateTimeOffset Until)
+    {
+        public TaskCompletionSource Received { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    }
 }

@@ -1,4 +1,6 @@
+using System.Net;
 using System.Net.WebSockets;
+using Microsoft.AspNetCore.SignalR.Client;
 using Velloro.Online;
 using Velloro.Protocol;
 using static Velloro.Server.Tests.Requests;
@@ -7,6 +9,8 @@ namespace Velloro.Server.Tests;
 
 public class FriendAndPushTests
 {
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
     [Fact]
     public async Task Befriending_and_unfriending_change_both_lists()
     {
@@ -79,7 +83,7 @@ public class FriendAndPushTests
     {
         await using var server = await TestServer.StartAsync();
         var (ada, bob) = await FriendsAsync(server);
-        for (var i = 0; i < sent; i++) Accepted(await ada.CallAsync("sendChallenge", bob.Uid()));
+        for (var i = 0; i < sent; i++) Assert.Equal(HttpStatusCode.Accepted, (await ada.CallAsync("sendChallenge", bob.Uid())).Status);
         server.Time.Advance(TimeSpan.FromSeconds(seconds));
         Assert.Equal(delivered, (await ListenAsync(bob)).Count);
     }
@@ -90,10 +94,10 @@ public class FriendAndPushTests
         await using var server = await TestServer.StartAsync();
         var (ada, bob) = await FriendsAsync(server);
         var inbox = await ListenAsync(bob);
-        async Task ChallengeAsync(string uid)
+        async Task ChallengeAsync(string uid, HttpStatusCode answer = HttpStatusCode.OK)
         {
             await bob.Traffic.WhenIdle();
-            Accepted(await ada.CallAsync("sendChallenge", uid));
+            Assert.Equal(answer, (await ada.CallAsync("sendChallenge", uid)).Status);
             await bob.Push.FlushAsync();
         }
 
@@ -107,9 +111,72 @@ public class FriendAndPushTests
         await bob.Auth.SignOutAsync();
         await bob.Auth.SignInAsGuestAsync();
         Accepted(await ada.CallAsync("friends", bob.Uid()));
-        await ChallengeAsync(former);
+        await ChallengeAsync(former, HttpStatusCode.Accepted);
         await ChallengeAsync(bob.Uid());
         Assert.Equal([former, bob.Uid()], inbox.Select(message => message.Data!["toUser"]));
+    }
+
+    [Theory]
+    [InlineData(false)] // the device's network has gone quiet both ways
+    [InlineData(true)] // the device hears the challenge, but its answer is lost
+    public async Task A_challenge_is_kept_until_the_device_says_it_has_it_and_is_shown_once(bool deviceHears)
+    {
+        await using var server = await TestServer.StartAsync();
+        using var cable = new Cable(server.Address);
+        var (ada, bob) = (await PlayerAsync(server, "Ada"), await PlayerAsync(server, "Bob", cable.Address));
+        Accepted(await ada.CallAsync("friends", bob.Uid()));
+        await bob.Auth.LinkAsync(await bob.Social.RegisterAsync("Bob", "long enough"));
+        var inbox = await ListenAsync(bob);
+        var heard = new TaskCompletionSource();
+        bob.Push.MessageReceived += _ => heard.TrySetResult();
+
+        if (deviceHears) cable.PullTowardsServer();
+        else cable.Pull();
+        Assert.Equal(HttpStatusCode.Accepted, (await ada.CallAsync("sendChallenge", bob.Uid())).Status);
+        if (deviceHears) await heard.Task.WaitAsync(Patience);
+        Assert.Equal(deviceHears ? 1 : 0, inbox.Count);
+
+        // The network comes back, and with it a new connection.
+        cable.Cut();
+        await bob.Push.FlushAsync();
+        server.Time.Advance(TimeSpan.FromSeconds(5));
+        await bob.Traffic.WhenIdle();
+        await bob.Push.FlushAsync();
+        Assert.Equal(ada.Uid(), Assert.Single(inbox).Data!["fromUser"]);
+
+        var laptop = server.Device();
+        await laptop.Auth.SignInAsync(await laptop.Social.LogInAsync("Bob", "long enough"));
+        Assert.Empty(await ListenAsync(laptop));
+    }
+
+    [Fact]
+    public async Task The_push_hub_takes_a_few_connections_of_each_user_and_a_limited_number_in_all()
+    {
+        await using var server = await TestServer.StartAsync(new() { MaxPushConnections = 3, MaxPushConnectionsPerUser = 2 });
+        var (ada, bob, eve) = (await server.GuestAsync(), await server.GuestAsync(), await server.GuestAsync());
+        List<HubConnection> connections = [];
+        async Task<bool> AdmittedAsync(OnlineServices device)
+        {
+            var connection = device.Hubs.Create(Routes.PushHub);
+            connections.Add(connection);
+            var welcomed = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+            connection.On<string>(nameof(IPushDevice.Welcome), _ => welcomed.TrySetResult(true));
+            connection.Closed += _ => Task.FromResult(welcomed.TrySetResult(false));
+            try
+            {
+                await device.Hubs.StartAsync(connection);
+            }
+            catch (Exception failure) when (failure is HttpRequestException or IOException or OperationCanceledException)
+            {
+                return false;
+            }
+            return await welcomed.Task.WaitAsync(Patience);
+        }
+
+        List<bool> admitted = [];
+        foreach (var device in new[] { ada, ada, ada, bob, eve }) admitted.Add(await AdmittedAsync(device));
+        Assert.Equal([true, true, false, true, false], admitted);
+        foreach (var connection in connections) await connection.DisposeAsync();
     }
 
     [Fact]
@@ -133,9 +200,9 @@ public class FriendAndPushTests
         Assert.Single(inbox);
     }
 
-    static async Task<OnlineServices> PlayerAsync(TestServer server, string nickname)
+    static async Task<OnlineServices> PlayerAsync(TestServer server, string nickname, ServerAddress? through = null)
     {
-        var device = await server.GuestAsync();
+        var device = await server.GuestAsync(options => options with { Address = through ?? options.Address });
         await device.WriteAsync("users-profile/ME/nickname", $"\"{nickname}\"");
         return device;
     }

@@ -9,7 +9,8 @@ sealed class Cable : IDisposable
 {
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
     readonly CancellationTokenSource disposed = new();
-    volatile bool pulled;
+    readonly List<TcpClient> ends = [];
+    volatile bool toServerPulled, toDevicePulled;
 
     public Cable(ServerAddress server)
     {
@@ -19,7 +20,21 @@ sealed class Cable : IDisposable
 
     public ServerAddress Address => ServerAddress.Parse($"http://{listener.LocalEndpoint}");
 
-    public void Pull() => pulled = true;
+    public void Pull() => (toServerPulled, toDevicePulled) = (true, true);
+
+    /// <summary>Bytes still reach the device, but none of its own get through.</summary>
+    public void PullTowardsServer() => toServerPulled = true;
+
+    /// <summary>Drops the connections that are carried, which both ends notice at once, and carries new ones again.</summary>
+    public void Cut()
+    {
+        lock (ends)
+        {
+            foreach (var end in ends) end.Client.Close(0);
+            ends.Clear();
+        }
+        (toServerPulled, toDevicePulled) = (false, false);
+    }
 
     public void Dispose()
     {
@@ -32,16 +47,32 @@ sealed class Cable : IDisposable
         while (await listener.AcceptTcpClientAsync(disposed.Token) is var near)
         {
             var far = new TcpClient(server.Host, server.Port);
+            lock (ends) ends.AddRange(near, far);
             disposed.Token.Register(near.Dispose);
             disposed.Token.Register(far.Dispose);
-            _ = CarryAsync(near.GetStream(), far.GetStream());
-            _ = CarryAsync(far.GetStream(), near.GetStream());
+            _ = CarryAsync(near.GetStream(), far.GetStream(), () => toServerPulled);
+            _ = CarryAsync(far.GetStream(), near.GetStream(), () => toDevicePulled);
         }
     }
 
-    async Task CarryAsync(Stream from, Stream to)
+    static async Task CarryAsync(Stream from, Stream to, Func<bool> pulled)
     {
         var buffer = new byte[4096];
-        while (await from.ReadAsync(buffer) is > 0 and var count && !pulled) await to.WriteAsync(buffer.AsMemory(0, count));
+        try
+        {
+            while (await from.ReadAsync(buffer) is > 0 and var count)
+            {
+                if (!pulled()) await to.WriteAsync(buffer.AsMemory(0, count));
+            }
+        }
+        catch (Exception failure) when (failure is IOException or ObjectDisposedException)
+        {
+            // Cut, or hung up at the other end.
+        }
+        finally
+        {
+            from.Dispose();
+            to.Dispose();
+        }
     }
 }

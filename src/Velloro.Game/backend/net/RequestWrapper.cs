@@ -17,7 +17,10 @@ public sealed class RequestWrapper(string route, Func<Task<string>>? bearerToken
     public Task<string> Delete(string function) => Call(RequestMethod.DELETE, function, null);
 
     /// <summary>Answers with the reply's text.</summary>
-    /// <exception cref="RequestException">There was no reply, or one whose status is not exactly 200.</exception>
+    /// <exception cref="RequestException">
+    /// There was no reply, or one whose status is neither 200 nor 202, with which the server takes what it cannot finish
+    /// yet, such as a challenge for a device that is away.
+    /// </exception>
     public async Task<string> Call(RequestMethod method, string function, string? postData)
     {
         var address = $"{Services.Online.Address.Url(route)}/{function}";
@@ -29,7 +32,7 @@ public sealed class RequestWrapper(string route, Func<Task<string>>? bearerToken
         try
         {
             using var reply = await Services.Online.Http.SendAsync(request);
-            if (reply.StatusCode != HttpStatusCode.OK)
+            if (reply.StatusCode is not (HttpStatusCode.OK or HttpStatusCode.Accepted))
                 throw new RequestException((int)reply.StatusCode, $"HTTP {(int)reply.StatusCode} {reply.ReasonPhrase}");
             return method == RequestMethod.DELETE ? "" : await reply.GetResponseText();
         }
