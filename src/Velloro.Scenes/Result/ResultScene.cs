@@ -24,11 +24,14 @@ static class ResultScene
             nextMatchDescription = Kit.Label(Theme.Caption).Wide(200).Anchor(Corner.Right, -224),
             buttonPanel = Kit.Page("ButtonPanel"),
         };
+
+        // A challenge mines nothing, so it shows what it was instead of the expedition.
+        var isChallenge = GlobalScript.Instance.privateRoomName is not null;
         var panels = Kit.Row(
             40,
             Kit.Panel(Kit.Column(0, result.rankingText, result.totalScoreText, stats.Grow().Margin(0, 12, 0, 0)))
                 .Wide(680).Pad(24, 34).With(new UnitResultPanel()),
-            result.rewardBehaviour.Owner);
+            isChallenge ? ChallengePanel.Build() : result.rewardBehaviour.Owner);
 
         var sky = Space.Result().With(new Camera { Lens = Skyward }).Inactive();
         var veil = new Image(new Shape(Theme.Night));

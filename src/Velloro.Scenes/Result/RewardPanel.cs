@@ -5,10 +5,10 @@ static class RewardPanel
 {
     public const float Width = 960, Height = 660;
 
-    const float IconSize = 72, RingSize = 364;
+    const float IconSize = 72, RingSize = 330;
 
     // From the panel's centre.
-    static readonly Vector2 CoinPlace = new(-372, -70), GemPlace = new(-372, 54), RingPlace = new(224, 68);
+    static readonly Vector2 CoinPlace = new(-372, -70), GemPlace = new(-372, 54), RingPlace = new(224, 36);
 
     public static RewardBehaviour Build()
     {
@@ -32,6 +32,7 @@ static class RewardPanel
             gachaBox = Kit.Icon(null, 230),
             ring = new ChanceArc().Tinted(Theme.Coins),
             gachaChanceText = Kit.Label(Theme.Number).Tinted(Theme.Coins),
+            gachaCaption = Kit.Label(Theme.Caption),
             nebulaParticle = RewardEffects.Nebula(),
             repeatingParticle = RewardEffects.Vortex(),
             packingParticle = RewardEffects.Implosion(),
@@ -85,7 +86,7 @@ static class RewardPanel
         reward.packingParticle.Owner,
         reward.explosiveParticleSuccess.Owner,
         reward.explosiveParticleFail.Owner,
-        reward.gachaChanceText.Anchor(Corner.Bottom, 0, -56),
+        Kit.Column(0, reward.gachaChanceText.Centered(), reward.gachaCaption.Centered()).Anchor(Corner.Bottom, 0, -84),
         reward.returnBoxButton);
 
     static Button ReturnBoxButton()

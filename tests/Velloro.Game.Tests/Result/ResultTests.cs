@@ -1,3 +1,4 @@
+using System.Globalization;
 using Assets.Kestrune.Scripts.UI;
 using static Assets.Kestrune.Scripts.GameScore;
 
@@ -57,12 +58,14 @@ public sealed class ResultTests
         {
             Run.Init();
             Run.gachaChance = 44.3f;
-            var ring = Finish(game, GameResult.Win, Kills(4, multiple: 1, stylish: 1)).rewardBehaviour.ring;
+            var reward = Finish(game, GameResult.Win, Kills(4, multiple: 1, stylish: 1)).rewardBehaviour;
+            var ring = reward.ring;
 
             const float Chance = 44.3f + 4 * 0.5f + 2.5f + 1.2f;
             var hit = (360 - ring.Angle % 360) / 3.6f < Chance;
             Assert.Equal(hit ? 2 : 1, Run.CurrentBoxRank);
             Assert.Equal(hit ? 5 : 2 * Chance, Run.gachaChance, 0.01);
+            Assert.Equal(hit ? "The box went up a rank!" : "No better box this time", reward.gachaCaption.Text);
             seen.Add(hit);
         }
         Assert.Equal(2, seen.Count);
@@ -76,7 +79,7 @@ public sealed class ResultTests
         game.ShowResult(GameResult.Win, Kills(4));
         game.WaitUntil(() => Run.gachaChance > 130);
         game.Wait(1.1);
-        Assert.Equal("100.0 %", game.Find<RewardBehaviour>().gachaChanceText.Text);
+        Assert.Equal(("100.0 %", "Chance of a better box"), (game.Find<RewardBehaviour>().gachaChanceText.Text, game.Find<RewardBehaviour>().gachaCaption.Text));
     });
 
     [Fact]
@@ -98,21 +101,37 @@ public sealed class ResultTests
         game.Wait(1);
         Assert.Null(Run.Box);
 
+        Assert.Equal("The box is lost", panel.gachaCaption.Text);
         game.Click("Get the box back");
         game.WaitUntil(() => Run.Box is not null);
+        Assert.Equal("The box is back", panel.gachaCaption.Text);
         Assert.Equal((3, ExpeditionCompleteState.WatchedAd), (Run.CurrentBoxRank, Run.CompletedExpedition));
         Assert.False(panel.returnBoxButton.Active);
     });
 
-    [Fact]
-    public void A_challenge_counts_for_the_rating_and_leaves_the_expedition_alone() => Driver.Play(game =>
+    [Theory]
+    [InlineData(GameResult.Win, "Winner", "+25")]
+    [InlineData(GameResult.Lose, "Winner", "-25")]
+    [InlineData(GameResult.Draw, "Draw", "0")]
+    public void A_challenge_shows_who_won_and_the_rating_change_and_leaves_the_expedition_alone(
+        GameResult result, string mark, string change) => Driver.Play(game =>
     {
         game.EnterMenuAsVeteran();
         GlobalScript.Instance.privateRoomName = "a challenge";
-        Finish(game, GameResult.Win, Kills(5));
+        Finish(game, result, Kills(5));
         Assert.Equal((0, 0), (Run.StraightWinCount, Run.CurrentBoxRank));
-        Assert.True(UserProperties.MyProperties.Profile.Rating > 1000);
+        Assert.Equal(1000 + int.Parse(change, CultureInfo.InvariantCulture), UserProperties.MyProperties.Profile.Rating);
         Assert.False(game.Sees("Next match"));
+
+        // Nothing of an expedition, which a challenge is not part of.
+        game.Wait(1);
+        Assert.False(game.Sees("Expedition") || game.Sees("20.0 %"));
+        var panel = game.Find<ChallengeResultPanel>();
+        Assert.Equal(change, panel.ratingChange.Text);
+        Assert.True(game.Sees("Challenge") && game.Sees(mark));
+        Assert.Equal(
+            (result == GameResult.Win, result == GameResult.Lose),
+            (panel.myWin.IsLive, panel.friendWin.IsLive));
     });
 
     [Fact]

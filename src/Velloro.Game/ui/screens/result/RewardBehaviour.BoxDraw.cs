@@ -39,6 +39,7 @@ public sealed partial class RewardBehaviour
     {
         Run.CurrentBoxRank++;
         gachaBox.Sprite = BoxIcon;
+        gachaCaption.Text = RaisedCaption;
         RevealBox(Config.AudioClips.gachaSuccess, explosiveParticleSuccess, Color.Cyan, 1.2f);
         await Delay(0.5f);
 
@@ -50,6 +51,7 @@ public sealed partial class RewardBehaviour
     async Task KeepBox()
     {
         RevealBox(Config.AudioClips.gachaFailed, explosiveParticleFail, Config.UI.warningColor, 0.8f);
+        gachaCaption.Text = KeptCaption;
         await Delay(2);
 
         Caption("x2 for next time");

@@ -21,6 +21,7 @@ public sealed partial class RewardBehaviour
         if (lostBoxRank <= 0 || !await ADManager.ShowRewardAD() || IsDestroyed) return;
         (Run.CurrentBoxRank, Run.CompletedExpedition) = (lostBoxRank, ExpeditionCompleteState.WatchedAd);
         returnBoxButton.Active = false;
+        gachaCaption.Text = ReturnedCaption;
         PopBox();
         await Delay(0.5f);
         SoundManager.Instance.PlayFx(Config.AudioClips.gachaSuccess, 0.8f);
@@ -121,6 +122,7 @@ public sealed partial class RewardBehaviour
         Turn(gachaBox, -720, 1);
         Caption(MiningFailed);
         GachaPercent = 0;
+        if (lostBoxRank != 0) gachaCaption.Text = LostCaption;
 
         // Only what is shown is halved here; the claim halves the stored totals of a failed run.
         CurrentCoins /= 2;

@@ -11,6 +11,9 @@ public sealed partial class RewardBehaviour : Behaviour
 
     const int TopBoxRank = 3;
     const string Percent = " %";
+    const string ChanceCaption = "Chance of a better box", TopBoxCaption = "The best box: no more draws";
+    const string RaisedCaption = "The box went up a rank!", KeptCaption = "No better box this time";
+    const string LostCaption = "The box is lost", ReturnedCaption = "The box is back";
 
     /// <summary>A scale too small to be seen.</summary>
     const float Speck = 0.01f;
@@ -25,6 +28,9 @@ public sealed partial class RewardBehaviour : Behaviour
     public required ParticleEmitter rocketParticle;
     public required Image gachaBox, ring;
     public required Label gachaChanceText;
+
+    /// <summary>Says what the chance is for, and how the draw went.</summary>
+    public required Label gachaCaption;
     public required ParticleEmitter nebulaParticle, repeatingParticle, packingParticle;
     public required ParticleEmitter explosiveParticleSuccess, explosiveParticleFail;
     public required Button returnBoxButton;
@@ -92,6 +98,7 @@ public sealed partial class RewardBehaviour : Behaviour
         (coinText.Text, gemText.Text) = ($"{currentCoins}", $"{currentGems}");
         var chance = HasTopBox ? 0 : Shown(gachaPercent);
         gachaChanceText.Text = $"{chance:F1}{Percent}";
+        gachaCaption.Text = HasTopBox ? TopBoxCaption : ChanceCaption;
         ring.FillAmount = chance / 100;
         progressBar.Value = (float)Run.StraightWinCount / StreakCap;
         gachaBox.Sprite = BoxIcon;
