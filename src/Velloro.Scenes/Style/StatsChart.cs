@@ -13,6 +13,8 @@ public sealed class StatsChart : Element
     /// <summary>What the captions take, beside the web and above it.</summary>
     static readonly Vector2 CaptionRoom = new(104, 42);
 
+    static readonly SKPathEffect Dashes = SKPathEffect.CreateDash([10, 12], 0);
+
     readonly RadarChart chart;
     readonly Color[] colors;
     readonly Label[] labels = [.. Captions.Select(caption => Kit.Label(Theme.Caption, caption).Anchor(Corner.Center))];
@@ -45,7 +47,11 @@ public sealed class StatsChart : Element
         canvas.Translate(Size.X / 2, Size.Y / 2);
         DrawWeb(canvas, opacity);
         for (var graph = 0; graph < colors.Length; graph++)
-            DrawGraph(canvas, chart.Values.Slice(graph * RadarChart.Axes, RadarChart.Axes), colors[graph].Faded(opacity));
+        {
+            var values = chart.Values.Slice(graph * RadarChart.Axes, RadarChart.Axes);
+            if (chart.IsBound(graph)) DrawGraph(canvas, values, colors[graph].Faded(opacity));
+            else DrawScan(canvas, values, opacity);
+        }
         canvas.Restore();
     }
 
@@ -73,6 +79,16 @@ public sealed class StatsChart : Element
         canvas.DrawPath(shape, Brush.Fill(color.Faded(0.28f)));
         canvas.DrawPath(shape, Brush.Stroke(color, 3.5f));
         for (var axis = 0; axis < values.Length; axis++) canvas.DrawCircle(Tip(axis, values[axis]), 5, Brush.Fill(color));
+    }
+
+    /// <summary>The stand-by shape, so faint and plain that it cannot be taken for somebody's stats.</summary>
+    void DrawScan(SKCanvas canvas, ReadOnlySpan<float> values, float opacity)
+    {
+        if (!values.ContainsAnyExcept(0)) return;
+        using var shape = Polygon(values);
+        var pen = Brush.Stroke(Theme.Muted.Faded(0.55f * opacity), 2.5f);
+        pen.PathEffect = Dashes;
+        canvas.DrawPath(shape, pen);
     }
 
     SKPath Polygon(ReadOnlySpan<float> values)

@@ -127,6 +127,10 @@ public sealed class InvitationTests
             Assert.All(game.Find<UserProfileView>().userStatsChart.Values.ToArray(), value => Assert.True(float.IsFinite(value)));
             game.Click("Remove");
             game.WaitFor("No friends yet");
+
+            // With nobody chosen there is nothing to count, and nobody has a rating of 0.
+            var view = game.Find<UserProfileView>();
+            Assert.Equal(("--", "--", "--.--%"), (view.rating.Text, view.winCount.Text, view.winRate.Text));
         });
     }
 

@@ -17,14 +17,14 @@ public sealed class LobbyTests
         game.WaitUntil(() => game.Rooms.IsMaster);
         game.Wait(Config.LobbyWaitTime - 0.5);
         Assert.True(game.Sees("Searching..") && game.CanClick("Return"));
-        Assert.Equal(("1000", "-"), (lobby.myRatingLabel.Text, lobby.enemyRatingLabel.Text));
+        Assert.Equal(("1,000", "-"), (lobby.myRatingLabel.Text, lobby.enemyRatingLabel.Text));
 
         game.WaitUntil(() => Player.Other is not null, 2);
         game.Press(Key.Escape);
         game.Wait(3.5);
         var opponent = Player.Other!;
         Assert.Matches(@"^Guest\d{7}$", lobby.enemyNickname.Text);
-        Assert.Equal($"{opponent.Rating}", lobby.enemyRatingLabel.Text);
+        Assert.Equal($"{opponent.Rating:N0}", lobby.enemyRatingLabel.Text);
         Assert.Equal(opponent.Stats.power, lobby.enemyStatsChart.Values[RadarChart.Axes - 1], 0.01);
         Assert.Equal(1, lobby.enemyImage.Scale.X, 0.01);
         Assert.All(opponent.TeamData.Units.OfType<Unit>(), unit => Assert.Equal(robotRank, unit.unitType.rank));

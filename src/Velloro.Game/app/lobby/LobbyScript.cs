@@ -1,4 +1,3 @@
-using System.Globalization;
 using Assets.Kestrune.Scripts.UI;
 
 namespace Assets.Kestrune.Scripts;
@@ -48,7 +47,7 @@ public sealed partial class LobbyScript : RoomBehaviour
         var me = UserProperties.MyProperties;
         myNickname.Text = me.Profile.Nickname;
         myImage.Sprite = PictureOf(me.Operator);
-        myRatingLabel.Text = ((int)me.Profile.Rating).ToString(CultureInfo.InvariantCulture);
+        myRatingLabel.Text = $"{(int)me.Profile.Rating:N0}";
         myStatsChart.Set(me.Profile.Stats, null);
         ShowSearch();
 

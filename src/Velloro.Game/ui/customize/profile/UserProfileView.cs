@@ -18,7 +18,8 @@ public class UserProfileView : Behaviour
         userStatsChart.Set(profile?.Stats ?? Flat, null);
     }
 
-    protected static string Count(int? count) => $"{count ?? 0}";
+    /// <summary>A dash until there is a profile: nobody has a rating of 0.</summary>
+    protected static string Count(int? count) => count is { } known ? $"{known:N0}" : "--";
 
     protected static string Rate(int? part, int? whole) => whole is null or 0 ? "--.--%" : $"{(float?)part / whole:P1}";
 }

@@ -17,6 +17,9 @@ public sealed class RadarChart : Behaviour
     /// <summary>The first graph and then the second, each as attack, technic, luck, defence, mental and power.</summary>
     public ReadOnlySpan<float> Values => values;
 
+    /// <summary>Whether the graph shows stats that were given, rather than the stand-by shapes.</summary>
+    public bool IsBound(int graph) => (graph == 0 ? graph1 : graph2) != (graph == 0 ? empty1 : empty2);
+
     public void Set(Player? player1, Player? player2) => Set(player1?.Stats, player2?.Stats);
 
     public void Set(UserStats? stats1, UserStats? stats2)
