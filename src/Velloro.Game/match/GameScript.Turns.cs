@@ -19,6 +19,9 @@ public sealed partial class GameScript
     /// <summary>The master has asked for the next turn, and waits for the room to confirm it.</summary>
     bool waitUpdateTurn;
 
+    /// <summary>The turn that the master asked for last.</summary>
+    int requestedTurn;
+
     /// <summary>The seconds that a skipped turn has left.</summary>
     float turnThreshold;
 
@@ -65,10 +68,13 @@ public sealed partial class GameScript
         Player.Me?.SkipCurrentTurn();
     }
 
-    /// <summary>Asks again for a next turn that the room has not confirmed.</summary>
+    /// <summary>
+    /// Asks again for a next turn that the room has not confirmed. Once the room has moved on, by this request or another,
+    /// asking again would skip a turn.
+    /// </summary>
     public void Resume()
     {
-        if (waitUpdateTurn) Turn++;
+        if (waitUpdateTurn && Turn == requestedTurn - 1) Turn = requestedTurn;
     }
 
     public void UpdateFrameRate()
@@ -86,6 +92,9 @@ public sealed partial class GameScript
         if (Turn <= 0) BeginOpening();
         else if (IsControlTurn) EnterTurn();
     }
+
+    /// <summary>The room refused a turn, as somebody wrote between. What it holds now is here, so a new try can win.</summary>
+    public override void OnRoomPropertiesRefused(PropertyTable changes) => Resume();
 
     public override void OnUpdate()
     {
@@ -131,8 +140,8 @@ public sealed partial class GameScript
 
     void EndTurn()
     {
-        waitUpdateTurn = true;
-        Turn++;
+        (waitUpdateTurn, requestedTurn) = (true, Turn + 1);
+        Turn = requestedTurn;
     }
 
     void OnTurnChanged()

@@ -41,6 +41,12 @@ public interface IRoomCallbacks
 
     void OnRoomPropertiesChanged(PropertyTable changes);
 
+    /// <summary>
+    /// The master's change of the room's properties was not made, most often because a value it expected had changed.
+    /// The room's properties here are as the server held them when it refused.
+    /// </summary>
+    void OnRoomPropertiesRefused(PropertyTable changes);
+
     void OnJoinRoomFailed(RoomError error);
 
     /// <summary>The server is full. <see cref="OnConnectFailed"/> follows.</summary>

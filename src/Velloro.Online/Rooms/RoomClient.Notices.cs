@@ -83,6 +83,10 @@ public sealed partial class RoomClient
                 room.Properties.Merge(roomChanges);
                 Report(callbacks => callbacks.OnRoomPropertiesChanged(roomChanges));
                 break;
+            case RoomPropertiesRefused refused:
+                var refusedChanges = Codec.Decode(refused.Changes);
+                Report(callbacks => callbacks.OnRoomPropertiesRefused(refusedChanges));
+                break;
             case PlayerPropertiesChanged changed when room.Find(changed.Player) is { } player:
                 var playerChanges = Codec.Decode(changed.Changes);
                 player.Properties.Merge(playerChanges);

@@ -72,8 +72,9 @@ public sealed class HostedRoom(string name, RoomOptions options, RoomClock clock
     }
 
     /// <summary>
-    /// Handles a member's request. One that the member has no right to make is dropped without a word,
-    /// as is a compare-and-set that lost: an honest client sends both while news is still on its way to it.
+    /// Handles a member's request. One that the member has no right to make is dropped without a word: an honest client
+    /// sends it while news is still on its way to it. A change of the room's properties that is refused is answered, so that
+    /// the master does not wait for it for ever.
     /// </summary>
     public void Handle(IRoomPeer peer, RoomRequest request)
     {
@@ -112,6 +113,9 @@ public sealed class HostedRoom(string name, RoomOptions options, RoomClock clock
         {
             case SetRoomProperties set when properties.TrySet(set.Changes, set.Expected):
                 Tell(new RoomPropertiesChanged(set.Changes));
+                break;
+            case SetRoomProperties set:
+                Master.Peer.Post(new RoomPropertiesRefused(set.Changes));
                 break;
             case SetAccess access:
                 Options = Options with { IsOpen = access.IsOpen, IsVisible = access.IsVisible };

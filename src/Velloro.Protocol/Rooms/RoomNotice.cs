@@ -21,6 +21,7 @@ namespace Velloro.Protocol.Rooms;
 [Union(15, typeof(Called))]
 [Union(16, typeof(Raised))]
 [Union(17, typeof(Observed))]
+[Union(18, typeof(RoomPropertiesRefused))]
 public abstract record RoomNotice
 {
     /// <summary>The first notice of a session. The client makes it itself, once it knows the server's clock.</summary>
@@ -57,6 +58,12 @@ public abstract record RoomNotice
     public sealed record AccessChanged(bool IsOpen, bool IsVisible) : RoomNotice;
 
     public sealed record RoomPropertiesChanged(Dictionary<string, byte[]> Changes) : RoomNotice;
+
+    /// <summary>
+    /// Tells the master alone that its change was not made: a value it expected was no longer held, or the properties
+    /// would have grown too large. Everything that came before it in the room has reached the master already.
+    /// </summary>
+    public sealed record RoomPropertiesRefused(Dictionary<string, byte[]> Changes) : RoomNotice;
 
     public sealed record PlayerPropertiesChanged(int Player, Dictionary<string, byte[]> Changes) : RoomNotice;
 

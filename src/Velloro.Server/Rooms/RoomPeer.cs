@@ -44,6 +44,7 @@ sealed class RoomPeer(string userId, IClientProxy client, Action abort, int maxB
         RoomNotice.Called called => called.Arguments.Length,
         RoomNotice.Raised raised => raised.Content.Length,
         RoomNotice.RoomPropertiesChanged changed => Bytes(changed.Changes),
+        RoomNotice.RoomPropertiesRefused refused => Bytes(refused.Changes),
         RoomNotice.PlayerPropertiesChanged changed => Bytes(changed.Changes),
         RoomNotice.PlayerEntered entered => Bytes(entered.Player.Properties),
         RoomNotice.Joined joined => Bytes(joined.Properties) + joined.Players.Sum(player => Bytes(player.Properties)),

@@ -50,6 +50,29 @@ public class TurnTests
     });
 
     [Fact]
+    public void A_turn_that_the_room_refuses_is_asked_for_again() => Table.Duel((master, _) => master.Run(game =>
+    {
+        game.WaitForMyTurn();
+        game.Click("Skip");
+
+        // Another write of the room beats each of the master's requests while it goes on.
+        var (room, start) = (game.Rooms.Room!, (int)game.Rooms.Room!.Properties["TStart"]!);
+        for (var frame = 1; frame <= 120; frame++)
+        {
+            room.SetProperties(new() { ["TStart"] = start + frame });
+            game.Step();
+        }
+        Assert.Equal(2, GameScript.Turn);
+        game.WaitUntil(() => GameScript.Turn == 3, 5);
+
+        // A refusal that comes once the room has moved on asks for nothing: the physics turn is not skipped.
+        room.SetProperties(new() { ["Spare"] = 1 }, expected: new() { ["Turn"] = 0 });
+        game.Wait(0.3);
+        Assert.Equal(3, GameScript.Turn);
+        game.WaitForTurn(5);
+    }));
+
+    [Fact]
     public void Snapshots_pull_a_strayed_guest_back_without_counting_its_crashes_twice() => Table.Duel(
         (master, guest) =>
         {

@@ -40,7 +40,7 @@ public sealed class RoomPlayTests : RoomTest
     }
 
     [Fact]
-    public async Task Compare_and_set_applies_all_of_a_change_or_none()
+    public async Task Compare_and_set_applies_all_of_a_change_or_none_and_tells_the_master_of_a_refusal()
     {
         var members = await InRoom(2);
 
@@ -54,7 +54,10 @@ public sealed class RoomPlayTests : RoomTest
             members[0].Client.SetPlayerProperties(new() { ["rating"] = 2 });
         });
 
-        Assert.All(members, member => Assert.Equal("[Turn, 1], [Turn, 2], 1 [rating, 2]", member.Heard()));
+        Assert.Equal(
+            "[Turn, 1], [Turn, 2], refused [Turn, 3][Extra, 1], refused [Turn, 4][Huge, System.Byte[]], 1 [rating, 2]",
+            members[0].Heard());
+        Assert.Equal("[Turn, 1], [Turn, 2], 1 [rating, 2]", members[1].Heard());
     }
 
     [Fact]
@@ -237,7 +240,7 @@ public sealed class RoomPlayTests : RoomTest
 
         player.Client.IsOffline = false;
         player.Client.Update();
-        Assert.Equal("created, joined, [Turn, 1], owner 1, me from 1, left", player.Heard());
+        Assert.Equal("created, joined, [Turn, 1], refused [Turn, 3], owner 1, me from 1, left", player.Heard());
     }
 
     sealed class Counter(TestPlayer player) : IObservedStream

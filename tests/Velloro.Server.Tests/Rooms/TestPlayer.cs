@@ -54,6 +54,7 @@ public sealed class TestPlayer : IRoomCallbacks
     public void OnPlayerActivityChanged(RoomPlayer player) => Note(player.Number + (player.IsActive ? " active" : " inactive"));
     public void OnOwnerChanged(NetworkView view, RoomPlayer? owner, RoomPlayer? oldOwner) => Note($"owner {owner?.Number}");
     public void OnRoomPropertiesChanged(PropertyTable changes) => Note(string.Concat(changes));
+    public void OnRoomPropertiesRefused(PropertyTable changes) => Note($"refused {string.Concat(changes)}");
     public void OnPlayerPropertiesChanged(RoomPlayer player, PropertyTable changes) =>
         Note($"{player.Number} {changes.Single()}");
 

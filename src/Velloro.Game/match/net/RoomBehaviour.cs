@@ -23,6 +23,7 @@ public abstract class RoomBehaviour : BaseComponent, IRoomCallbacks
     public virtual void OnOwnerChanged(NetworkView view, RoomPlayer? owner, RoomPlayer? oldOwner) { }
     public virtual void OnRoomCreationFailed(RoomError error) { }
     public virtual void OnRoomPropertiesChanged(PropertyTable changes) { }
+    public virtual void OnRoomPropertiesRefused(PropertyTable changes) { }
     public virtual void OnJoinRoomFailed(RoomError error) { }
     public virtual void OnUserLimitReached() { }
     public virtual void OnPlayerActivityChanged(RoomPlayer player) { }

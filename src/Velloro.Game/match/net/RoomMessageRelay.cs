@@ -50,6 +50,9 @@ public class RoomMessageRelay : Behaviour, IRoomCallbacks
     public virtual void OnRoomPropertiesChanged(PropertyTable changes) =>
         callbacks.ForEach(changes, static (to, changes) => to.OnRoomPropertiesChanged(changes));
 
+    public virtual void OnRoomPropertiesRefused(PropertyTable changes) =>
+        callbacks.ForEach(changes, static (to, changes) => to.OnRoomPropertiesRefused(changes));
+
     public virtual void OnJoinRoomFailed(RoomError error) =>
         callbacks.ForEach(error, static (to, error) => to.OnJoinRoomFailed(error));
 
