@@ -44,6 +44,27 @@ public class PeerInputTests
     });
 
     [Fact]
+    public void A_stat_that_is_no_finite_number_reads_as_neutral() => Table.Duel((master, guest) =>
+    {
+        guest.Run(game =>
+        {
+            game.Rooms.SetPlayerProperties(new()
+            {
+                ["attack"] = float.NaN,
+                ["power"] = float.PositiveInfinity,
+                ["technic"] = float.NegativeInfinity,
+                ["luck"] = 0.25f,
+            });
+            game.Wait(0.5);
+        });
+        master.Run(_ =>
+        {
+            var stats = Player.Other!.Stats;
+            Assert.Equal((0.5f, 0.5f, 0.5f, 0.25f), (stats.attack, stats.power, stats.technic, stats.luck));
+        });
+    });
+
+    [Fact]
     public void Streams_that_are_malformed_are_dropped_whole() => Table.Duel((master, guest) =>
     {
         var sent = master.Get(game =>

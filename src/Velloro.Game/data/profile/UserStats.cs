@@ -20,13 +20,14 @@ public sealed class UserStats()
         return this;
     }
 
-    /// <summary>Takes the stats that a player has published to the room.</summary>
+    /// <summary>Takes the stats that a player has published to the room; a missing one, or one not finite, is neutral.</summary>
     public UserStats Set(RoomPlayer player)
     {
         (attack, power, technic) = (Stat("attack"), Stat("power"), Stat("technic"));
         (luck, mental, defence) = (Stat("luck"), Stat("mental"), Stat("defence"));
         return this;
 
-        float Stat(string key) => player.Properties.GetValueOrDefault(key) as float? ?? Neutral;
+        float Stat(string key) =>
+            player.Properties.GetValueOrDefault(key) is float value && float.IsFinite(value) ? value : Neutral;
     }
 }

@@ -65,15 +65,4 @@ public static class RoomPlayerExtensions
         PeerInput.At(Config.Operators, player.Properties.GetOrDefault(OperatorKey, -1));
 
     public static int? GetRating(this RoomPlayer player) => player.Properties.GetOrDefault<int?>(RatingKey, null);
-
-    /// <summary>Takes the player's published stats; one that is missing or no proper number is neutral.</summary>
-    public static UserStats Set(this UserStats stats, RoomPlayer player)
-    {
-        (stats.attack, stats.power, stats.technic) = (Stat("attack"), Stat("power"), Stat("technic"));
-        (stats.luck, stats.mental, stats.defence) = (Stat("luck"), Stat("mental"), Stat("defence"));
-        return stats;
-
-        float Stat(string key) =>
-            player.Properties.GetValueOrDefault(key) is float value && float.IsFinite(value) ? value : UserStats.Neutral;
-    }
 }
