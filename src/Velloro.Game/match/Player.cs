@@ -108,7 +108,7 @@ public sealed partial class Player : RoomBehaviour
     }
 
     /// <summary>It is this seat's turn to aim, and it has not passed.</summary>
-    public bool IsMyControlTurn => skippedTurn < GameScript.Turn && TurnInRound == GameScript.Phases * ID;
+    public bool IsMyControlTurn => skippedTurn < GameScript.Turn && AimsIn(GameScript.Turn);
 
     /// <summary>This seat's shots are playing out, or the table is settling after them.</summary>
     public bool IsMyPhysicsTurn => TurnInRound != GameScript.Phases * ID && TurnInRound / GameScript.Phases == ID;
@@ -116,7 +116,13 @@ public sealed partial class Player : RoomBehaviour
     public int TurnTimeoutMilliseconds => (int)MathF.Round(Config.TurnTimeout * 1000 * Operator.TurnTimeScale);
     public float TurnTimeoutMillisecondsInverse => 1 / (Config.TurnTimeout * 1000 * Operator.TurnTimeScale);
 
-    static int TurnInRound => (GameScript.Turn - GameScript.FirstControlTurn) % (GameScript.Phases * Players.Length);
+    static int TurnInRound => InRound(GameScript.Turn);
+
+    /// <summary>Whether that turn is one of this seat's control turns. No turn of the opening is.</summary>
+    public bool AimsIn(int turn) =>
+        turn % GameScript.Phases == GameScript.FirstControlTurn && InRound(turn) == GameScript.Phases * ID;
+
+    static int InRound(int turn) => (turn - GameScript.FirstControlTurn) % (GameScript.Phases * Players.Length);
 
     public void Reset()
     {

@@ -11,16 +11,18 @@ public class PeerInputTests
         master.Run(game => game.WaitForMyTurn());
         var sent = guest.Get(game =>
         {
-            var (own, foreign) = (Table.Mine[0].index, Table.Theirs[0].index);
+            var (own, foreign, turn) = (Table.Mine[0].index, Table.Theirs[0].index, GameScript.Turn);
             (string Name, object[] Arguments)[] calls =
             [
-                ("RPC_KickBody", [-1, 0f, 1f]),
-                ("RPC_KickBody", [50, 0f, 1f]),
-                ("RPC_KickBody", [own, float.NaN, 1f]),
-                ("RPC_KickBody", [own, 0f, float.PositiveInfinity]),
+                ("RPC_KickBody", [-1, 0f, 1f, turn]),
+                ("RPC_KickBody", [50, 0f, 1f, turn]),
+                ("RPC_KickBody", [own, float.NaN, 1f, turn]),
+                ("RPC_KickBody", [own, 0f, float.PositiveInfinity, turn]),
                 ("RPC_KickBody", [own, "east"]),
-                ("RPC_KickBody", [foreign, 0f, 1f]),
-                ("RPC_KickBody", [own, 0f, 1f]), // out of turn
+                ("RPC_KickBody", [own, 0f, 1f]),
+                ("RPC_KickBody", [foreign, 0f, 1f, turn]),
+                ("RPC_KickBody", [own, 0f, 1f, turn]), // out of turn
+                ("RPC_KickBody", [own, 0f, 1f, turn + 3]), // in a turn of its own that has not come
                 ("RPC_CharacterDead", [99, (byte)0]),
                 ("RPC_CharacterDead", [foreign, (byte)31]),
                 ("RPC_CharacterDead", [foreign, (byte)32]),

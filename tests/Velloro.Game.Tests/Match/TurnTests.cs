@@ -49,6 +49,46 @@ public class TurnTests
         });
     });
 
+    [Theory]
+    [InlineData(400, 150, true)]    // the end of the turn is still on its way to the guest, and the table has not started
+    [InlineData(2000, 900, false)]  // the table had started by the time the shot reached the room
+    public void A_shot_released_as_its_turn_runs_out_counts_on_both_devices_or_on_neither(int delayMs, int late, bool counts) =>
+        Table.Duel(
+            (master, guest) =>
+            {
+                master.Run(game =>
+                {
+                    game.WaitForMyTurn();
+                    game.Click("Skip");
+                });
+                var before = guest.Get(game =>
+                {
+                    game.WaitForMyTurn();
+                    var unit = Table.Mine[0];
+                    var grip = unit.Position - new Vector2(0, 3);
+                    game.Grab(unit);
+                    game.DragTo(grip);
+                    game.WaitUntil(() => unchecked(game.Rooms.ServerTime - GameScript.TurnEndTimestamp) >= late, 20);
+                    Assert.True(GameScript.Turn == 5 && unit.controller.canAcceptOrder);
+                    game.PointerUp(ScriptedPlayer.PixelOf(grip));
+                    game.Step();
+                    return Places();
+                });
+
+                var seen = new[] { master, guest }.Select(device => device.Get(game =>
+                {
+                    game.WaitForTurn(8);
+                    return (Places: Places(), Player.Players[1].Stamina, Dropped: game.Dropped());
+                })).ToArray();
+                var (truth, copy) = (seen[0].Places, seen[1].Places);
+                Assert.All(truth.Zip(copy), pair => Assert.InRange(Vector2.Distance(pair.First, pair.Second), 0, 0.01f));
+                Assert.Equal(seen[0].Stamina, seen[1].Stamina);
+                Assert.Equal(counts, truth[5] != before[5]);
+                Assert.All(seen, each => Assert.Equal(counts ? 0 : 1, each.Dropped));
+                Assert.Equal(counts ? 1 : 0, guest.Get(_ => Table.Score.shootCount));
+            },
+            delayMs: delayMs);
+
     [Fact]
     public void A_turn_that_the_room_refuses_is_asked_for_again() => Table.Duel((master, _) => master.Run(game =>
     {

@@ -13,13 +13,16 @@ public sealed class RPCManager : RoomBehaviour
     /// <summary>This device plays every seat.</summary>
     public static bool IsOffline => Player.Players.All(seat => seat.IsLocal);
 
-    /// <summary>Even the sender waits for the server's copy, so that every device applies shots in one order.</summary>
+    /// <summary>
+    /// Even the sender waits for the server's copy, so that every device applies shots in one order, and refuses the same
+    /// late ones. The shot carries the turn it was aimed in.
+    /// </summary>
     public static void CharacterKickBody(UnitEntity unit)
     {
         if (!unit.Player.IsMyControlTurn) return;
         var (angle, power) = (unit.controller.AimingAngle, unit.controller.Power);
         if (IsOffline) unit.controller.KickBodyResponse(angle, power);
-        else networkView.Call(nameof(RPC_KickBody), Receivers.AllInOrder, unit.index, angle, power);
+        else networkView.Call(nameof(RPC_KickBody), Receivers.AllInOrder, unit.index, angle, power, GameScript.Turn);
     }
 
     public static void CharacterDead(UnitEntity unit, HoleEntity hole)
@@ -56,16 +59,24 @@ public sealed class RPCManager : RoomBehaviour
     static void RPC_KickBody(ValueReader arguments, MessageInfo info)
     {
         var unit = PeerInput.At(UnitEntity.UnitEntities, arguments.Read<int>());
-        var (angle, power) = (arguments.Read<float>(), arguments.Read<float>());
+        var (angle, power, aimedIn) = (arguments.Read<float>(), arguments.Read<float>(), arguments.Read<int>());
         PeerInput.Require(float.IsFinite(angle) && float.IsFinite(power), "A number is not finite.");
         if (unit is not { IsDead: false }) return;
 
         RequirePlays(unit.Player, info);
-
-        // A shot released at the last moment may come just behind the end of its control turn, and still counts.
-        var isItsTurn = GameScript.Turn >= GameScript.FirstControlTurn && unit.Player == Player.CurrentPlayer;
-        PeerInput.Require(isItsTurn, "It is out of turn.");
+        PeerInput.Require(unit.Player.AimsIn(aimedIn) && IsInTime(aimedIn, info.ServerTime), "It is out of turn.");
         unit.controller.KickBodyResponse(angle, power);
+    }
+
+    /// <summary>
+    /// A shot counts in the control turn it was aimed in, and in the turn that follows until the table starts to play: a
+    /// shot released in the last moments may reach the room just behind the end of its turn, before its sender has heard
+    /// of that. Every device judges by the turn in the room's order and the server's stamp, so all judge alike.
+    /// </summary>
+    static bool IsInTime(int aimedIn, int sentAt)
+    {
+        var turn = GameScript.Turn;
+        return turn == aimedIn || turn == aimedIn + 1 && unchecked(sentAt - GameScript.TurnStartTimestamp) < 0;
     }
 
     static void RPC_CharacterDead(ValueReader arguments, MessageInfo info)
