@@ -32,6 +32,10 @@ sealed class Janitor(Store store, PushService push, Guesses guesses, ServerSetti
         {
             log.LogError(failure, "Sweeping failed, and is left to the next round.");
         }
+        catch (Refusal)
+        {
+            // The disk is full, which the store has said; the next round may find space.
+        }
     }
 
     void Sweep(Tables tables)

@@ -3,7 +3,7 @@ using Microsoft.AspNetCore.WebUtilities;
 
 namespace Velloro.Server;
 
-/// <summary>Ends a request with a 4xx and an <see cref="ErrorReply"/>. Thrown inside a transaction, it undoes that too.</summary>
+/// <summary>Ends a request with a 4xx, or a 507 for a full disk, and an <see cref="ErrorReply"/>. Thrown inside a transaction, it undoes that too.</summary>
 sealed class Refusal(int status, string message, AuthError? code = null) : Exception(message)
 {
     int Status { get; } = status;
@@ -23,6 +23,8 @@ sealed class Refusal(int status, string message, AuthError? code = null) : Excep
     public static Refusal TooLarge(string message) => new(StatusCodes.Status413PayloadTooLarge, message);
 
     public static Refusal TooOften(string message, AuthError code) => new(StatusCodes.Status429TooManyRequests, message, code);
+
+    public static Refusal NoSpace() => new(StatusCodes.Status507InsufficientStorage, "The server's disk is full. Try again later.");
 
     /// <summary>The middleware that gives every refusal its body, those of the framework included.</summary>
     public static async Task AnswerAsync(HttpContext http, RequestDelegate next)

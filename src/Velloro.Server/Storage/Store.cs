@@ -9,8 +9,15 @@ sealed class Store : IDisposable
     readonly SqliteConnection connection;
     readonly Tables tables;
 
-    public Store(ServerOptions options)
+    // SQLITE_FULL
+    const int DiskFull = 13;
+
+    readonly ILogger<Store> log;
+    bool isFull;
+
+    public Store(ServerOptions options, ILogger<Store> log)
     {
+        this.log = log;
         var file = Path.Combine(options.DataFolder, "velloro.db");
         KeepPrivate(file);
         connection = new(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
@@ -19,15 +26,29 @@ sealed class Store : IDisposable
     }
 
     /// <summary>Completes once what <paramref name="work"/> wrote is on the disk. If it throws, nothing was written.</summary>
+    /// <exception cref="Refusal">The disk is full. Reads go on, and writes do again once there is space.</exception>
     public async Task<T> RunAsync<T>(Func<Tables, T> work)
     {
         await turn.WaitAsync();
         try
         {
+            var writes = tables.Writes;
             using var transaction = connection.BeginTransaction(deferred: true);
             var result = work(tables);
             transaction.Commit();
+            if (isFull && tables.Writes != writes)
+            {
+                isFull = false;
+                log.LogInformation("There is space on the disk again.");
+            }
             return result;
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode == DiskFull)
+        {
+            // Said once while it lasts, or every refused write would add to a log that has no room either.
+            if (!isFull) log.LogError("The disk is full. Writes are refused until there is space.");
+            isFull = true;
+            throw Refusal.NoSpace();
         }
         finally
         {

@@ -108,10 +108,15 @@ sealed class Tables
 
     public void DeleteExpiredReports() => Execute("DELETE FROM reports WHERE expires_at <= $1", Now);
 
+    /// <summary>How many statements have changed something, so far.</summary>
+    public int Writes { get; private set; }
+
     int Execute(string sql, params ReadOnlySpan<object?> values)
     {
         using var command = Command(sql, values);
-        return command.ExecuteNonQuery();
+        var changes = command.ExecuteNonQuery();
+        if (changes > 0) Writes++;
+        return changes;
     }
 
     string? Text(string sql, params ReadOnlySpan<object?> values)

@@ -13,12 +13,12 @@ public sealed class TestServer : IAsyncDisposable, ILoggerProvider, ILogger
     ServerOptions options;
     VelloroServer running = null!;
 
-    TestServer(ServerSettings settings, string urls)
+    TestServer(ServerSettings settings, string urls, string? dataFolder)
     {
         File.WriteAllText(Path.Combine(Folder, "default-user-data.json"), """{"ownedUnits":{"{UID0}":{"level":1}}}""");
         options = new()
         {
-            DataFolder = Path.Combine(Folder, "data"),
+            DataFolder = dataFolder ?? Path.Combine(Folder, "data"),
             ContentFolder = Folder,
             Urls = urls,
             Time = Time,
@@ -37,9 +37,10 @@ public sealed class TestServer : IAsyncDisposable, ILoggerProvider, ILogger
     public IServiceProvider Services => running.Services;
     public IEnumerable<string> Log => log;
 
-    public static async Task<TestServer> StartAsync(ServerSettings? settings = null, string urls = ServerOptions.FreeLoopbackPort)
+    public static async Task<TestServer> StartAsync(
+        ServerSettings? settings = null, string urls = ServerOptions.FreeLoopbackPort, string? dataFolder = null)
     {
-        var server = new TestServer(settings ?? new(), urls);
+        var server = new TestServer(settings ?? new(), urls, dataFolder);
         await server.RestartAsync();
         return server;
     }
