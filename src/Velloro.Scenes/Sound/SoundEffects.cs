@@ -9,68 +9,66 @@ static class SoundEffects
 
     static AudioClip[] Interface() =>
     [
-        Effect("click", 0.07, peak: 0.16f, room: 0, track => track
-            .Add(0, Thump(1300, 520, 0.06f))
-            .Add(0, Burst(3200, 2400, 0.02f), 0.25f)),
-        Effect("beep_short", 0.2, peak: 0.45f, room: 0.1f, track => track
-            .Notes(0, Blip, "A5", step: 0, held: 0.05f)),
+        Effect("click", 0.06, peak: 0.5f, room: 0, track => track
+            .Add(0, Thump(3400, 1700, 0.04f))
+            .Add(0, Burst(7500, 5000, 0.02f), 0.5f)),
+        Effect("beep_short", 0.2, peak: 0.55f, room: 0.1f, track => track
+            .Notes(0, Ping, "E6", step: 0, held: 0.05f)),
         Effect("beep_long", 0.45, peak: 0.5f, room: 0.2f, track => track
             .Notes(0, Blip, "D5 A5", step: 0.03f, held: 0.2f)),
         Effect("confirm2", 0.9, peak: 0.45f, room: 0.3f, track => track
             .Notes(0, Bell, "A5 D6", step: 0.09f, held: 0.1f)
             .Notes(0.09, Keys, "D5 F#5", step: 0, held: 0.2f, gain: 0.4f)),
-        Effect("cancel1", 0.45, peak: 0.4f, room: 0.15f, track => track
-            .Notes(0, Blip, "A4 D4", step: 0.1f, held: 0.11f)),
+        Effect("cancel1", 0.45, peak: 0.6f, room: 0.15f, track => track
+            .Notes(0, Ping, "A5 E5", step: 0.1f, held: 0.11f)),
         Effect("unitSet", 0.5, peak: 0.55f, room: 0.15f, track => track
             .Add(0, Slide(280, 620, 0.1f, crest: 0.5f), 0.3f)
             .Add(0.08, Thump(260, 110, 0.2f))
             .Add(0.08, Clank(640, 0.14f), 0.4f)
             .Notes(0.16, Blip, "D6", step: 0, held: 0.07f, gain: 0.25f)),
-        Effect("sell", 1, peak: 0.45f, room: 0.25f, track => track
+        Effect("sell", 0.75, peak: 0.45f, room: 0.25f, track => track
             .Add(0, Burst(1600, 700, 0.12f), 0.7f)
             .Add(0, Clank(420, 0.12f), 0.6f)
             .Notes(0.1, Mallet, "A6 F#6 D6 F#6", step: 0.05f, held: 0, gain: 0.5f)
             .Notes(0.3, Bell, "D6 A6", step: 0, held: 0.05f, gain: 0.5f)),
-        Effect("levelUp", 1.8, peak: 0.55f, room: 0.35f, track => track
-            .Notes(0, Pluck, "D4 A4 D5 E5 F#5 A5", step: 0.06f, held: 0.1f)
-            .Notes(0.38, Bell, "D6 F#6 A6", step: 0.03f, held: 0.5f, gain: 0.5f)
-            .Notes(0.38, Keys, "D4 A4 F#5", step: 0, held: 0.7f, gain: 0.4f)),
-        Effect("goExpedition", 1.9, peak: 0.55f, room: 0.3f, track => track
-            .Add(0, Thump(140, 50, 0.6f))
-            .Add(0, Whoosh(180, 3600, 1.6f, crest: 0.45f), 0.6f)
-            .Add(0, Slide(110, 880, 1.4f, crest: 0.55f), 0.3f)
-            .Notes(0, Pluck, "A4 D5 A5", step: 0.1f, held: 0.25f, gain: 0.6f)),
-        Effect("returnHome", 1.9, peak: 0.45f, room: 0.35f, track => track
-            .Add(0, Whoosh(2600, 160, 1.5f, crest: 0.2f), 0.5f)
-            .Add(0, Slide(587, 147, 1.2f, crest: 0.15f), 0.2f)
-            .Notes(0.1, Keys, "A5 F#5 E5 D5", step: 0.15f, held: 0.4f, gain: 0.5f)),
+        Effect("levelUp", 1.2, peak: 0.55f, room: 0.25f, track => track
+            .Notes(0, Pluck, "E5 G#5 B5 E6 G#6 B6", step: 0.045f, held: 0.08f)
+            .Notes(0.28, Lead, "E6", step: 0, held: 0.45f, gain: 0.4f)),
+        Effect("goExpedition", 1.5, peak: 0.55f, room: 0.2f, track => track
+            .Add(0, Thump(140, 50, 0.5f))
+            .Add(0, Slide(110, 660, 1.1f, crest: 0.6f, warble: 0.02f), 0.6f)
+            .Notes(0.9, Pluck, "A5 D6", step: 0.08f, held: 0.15f, gain: 0.5f)),
+        Effect("returnHome", 0.9, peak: 0.45f, room: 0.2f, track => track
+            .Notes(0, Mallet, "D6 A5 F#5 D5", step: 0.07f, held: 0.1f)
+            .Add(0.28, Thump(200, 80, 0.25f), 0.5f)),
     ];
 
     static AudioClip[] Match() =>
     [
         AudioClip.Define("charging", 1, Hum),
-        Effect("shoot", 0.6, peak: 0.65f, room: 0.15f, track => track
-            .Add(0, Thump(320, 70, 0.3f))
-            .Add(0, Slide(1300, 170, 0.3f, crest: 0.02f), 0.4f)
-            .Add(0, Whoosh(3000, 450, 0.45f, crest: 0.06f), 0.55f)),
+        Effect("shoot", 0.4, peak: 0.65f, room: 0.1f, track => track
+            .Add(0, Thump(480, 140, 0.14f), 0.7f)
+            .Add(0, Slide(2400, 700, 0.22f, crest: 0.03f), 0.35f)
+            .Add(0, Whoosh(5000, 1600, 0.3f, crest: 0.08f), 0.6f)),
         Effect("colliding", 0.35, peak: 0.8f, room: 0.12f, track => track
             .Add(0, Thump(520, 190, 0.12f))
             .Add(0, Clank(930, 0.22f), 0.65f)
             .Add(0, Burst(3600, 1800, 0.04f), 0.6f)),
         Effect("falling", 1, peak: 0.45f, room: 0.25f, track => track
             .Add(0, Slide(1250, 190, 0.9f, crest: 0.08f, warble: 0.06f))
-            .Add(0, Whoosh(1800, 250, 0.9f, crest: 0.5f), 0.35f)),
+            .Add(0, Whoosh(1800, 250, 0.9f, crest: 0.5f), 0.15f)),
         Effect("explosion", 1.6, peak: 0.85f, room: 0.25f, track => track
             .Add(0, Thump(170, 42, 0.9f))
             .Add(0, Burst(2200, 200, 0.6f), 0.9f, pan: -0.2f)
             .Add(0.02, Burst(480, 60, 1.5f), 0.9f, pan: 0.2f)
             .Add(0.22, Clank(1500, 0.2f), 0.08f, pan: 0.6f)
-            .Add(0.37, Clank(1130, 0.2f), 0.06f, pan: -0.6f)),
-        Effect("staticHole", 1.2, peak: 0.8f, room: 0.25f, track => track
-            .Add(0, Clank(170, 0.4f), 0.7f)
-            .Add(0.05, Slide(190, 75, 0.8f, crest: 0.3f, warble: 0.03f), 0.6f)
-            .Add(0.05, Whoosh(900, 200, 0.7f, crest: 0.4f), 0.5f)
-            .Add(0.6, Thump(160, 60, 0.4f))),
+            .Add(0.37, Clank(1130, 0.2f), 0.06f, pan: -0.6f)
+            .Add(0.12, Debris(), 0.35f)),
+        Effect("staticHole", 0.8, peak: 0.8f, room: 0.2f, track => track
+            .Add(0, Clank(1900, 0.05f), 0.4f, pan: -0.3f)
+            .Add(0.07, Clank(1700, 0.05f), 0.4f, pan: 0.3f)
+            .Add(0.14, Clank(1500, 0.05f), 0.4f, pan: -0.3f)
+            .Add(0.2, Slide(260, 120, 0.45f, crest: 0.2f), 0.8f)),
         Effect("dynamicHole", 1.3, peak: 0.4f, room: 0.45f, track => track
             .Add(0, Slide(130, 520, 0.8f, crest: 0.55f, warble: 0.1f), pan: -0.4f)
             .Add(0.06, Slide(195, 780, 0.8f, crest: 0.55f, warble: 0.07f), 0.6f, pan: 0.4f)
@@ -91,18 +89,15 @@ static class SoundEffects
             .Notes(1, Bell, "A5 D6 F#6 A6", step: 0.1f, held: 0.5f, gain: 0.35f)),
         Effect("lose", 3, peak: 0.5f, room: 0.4f, track => track
             .Notes(0, Keys, "A4 G4 F4 E4", step: 0.27f, held: 0.2f)
-            .Notes(1.1, Keys, "D3 A3 D4 F4", step: 0.04f, held: 1.1f, gain: 0.55f)
-            .Notes(0, Pad, "G3 Bb3", step: 0, held: 0.8f, gain: 0.3f)),
-        Effect("draw", 2.4, peak: 0.5f, room: 0.4f, track => track
-            .Notes(0, Keys, "D5 A4 D5", step: 0.2f, held: 0.1f)
-            .Notes(0.65, Keys, "A3 D4 G4 E5", step: 0.03f, held: 1, gain: 0.55f)),
+            .Notes(1.1, Keys, "D4 F4 A4 D5", step: 0.04f, held: 1.1f, gain: 0.55f)
+            .Notes(0, Pad, "G3 Bb3", step: 0, held: 0.8f, gain: 0.15f)),
+        Effect("draw", 1.8, peak: 0.5f, room: 0.3f, track => track
+            .Notes(0, Mallet, "A5 D5 A5 D5", step: 0.14f, held: 0.08f)
+            .Notes(0.6, Reed, "D4 A4", step: 0, held: 0.7f, gain: 0.5f)),
         Effect("coins", 0.55, peak: 0.3f, room: 0.2f, track => track
             .Add(0, Clank(2350, 0.12f), 0.5f)
             .Notes(0.02, Mallet, "F#6 A6 D7", step: 0.04f, held: 0.05f)),
-        Effect("rocket", 1.8, peak: 0.45f, room: 0.15f, track => track
-            .Add(0, Whoosh(110, 420, 1.7f, crest: 0.15f))
-            .Add(0, Whoosh(900, 2600, 1.4f, crest: 0.25f), 0.3f)
-            .Add(0, Slide(70, 190, 1.4f, crest: 0.2f, warble: 0.04f), 0.3f)),
+        Effect("rocket", 1.8, peak: 0.45f, room: 0.15f, Engine),
         Effect("celebration", 4.5, peak: 0.5f, room: 0.4f, Fireworks),
     ];
 
@@ -113,14 +108,14 @@ static class SoundEffects
             .Add(0, Thump(300, 90, 0.25f), 0.8f)
             .Add(0, Whoosh(400, 5200, 0.95f, crest: 0.88f), 0.5f)
             .Add(0, Slide(220, 1320, 0.95f, crest: 0.88f, warble: 0.03f), 0.4f)),
-        Effect("gachaSuccess", 2, peak: 0.6f, room: 0.4f, track => track
+        Effect("gachaSuccess", 1.6, peak: 0.6f, room: 0.3f, track => track
             .Add(0, Thump(200, 70, 0.35f))
-            .Notes(0, Pluck, "G4 B4 D5 G5", step: 0, held: 0.5f, gain: 0.5f)
-            .Notes(0.05, Bell, "G5 B5 D6 G6 D6 B6", step: 0.075f, held: 0.5f, gain: 0.55f)),
-        Effect("gachaFailed", 1.2, peak: 0.45f, room: 0.2f, track => track
-            .Add(0, Burst(1100, 200, 0.5f), 0.7f)
-            .Notes(0.05, Mallet, "Eb4 D4", step: 0.18f, held: 0.1f)
-            .Add(0.41, Slide(277, 185, 0.6f, crest: 0.05f, warble: 0.02f), 0.7f)),
+            .Notes(0, Keys, "G4 B4 D5 G5", step: 0, held: 0.1f, gain: 0.5f)
+            .Notes(0.18, Keys, "G4 B4 D5 G5", step: 0, held: 0.6f, gain: 0.6f)
+            .Notes(0.2, Bell, "G6 B6 D7", step: 0.06f, held: 0.3f, gain: 0.35f)),
+        Effect("gachaFailed", 1, peak: 0.45f, room: 0.2f, track => track
+            .Notes(0.05, Mallet, "E4 Eb4", step: 0.16f, held: 0.1f)
+            .Add(0.35, Slide(330, 196, 0.55f, crest: 0.05f, warble: 0.04f), 0.7f)),
         Effect("unlockBoxSFX", 0.9, peak: 0.55f, room: 0.2f, track => track
             .Add(0, Clank(1250, 0.07f), 0.5f, pan: -0.3f)
             .Add(0.09, Clank(1480, 0.07f), 0.5f, pan: 0.3f)
@@ -128,10 +123,8 @@ static class SoundEffects
             .Add(0.22, Thump(240, 100, 0.2f))
             .Add(0.28, Whoosh(5200, 2600, 0.5f, crest: 0.15f), 0.2f)),
         Effect("openBoxSFX", 2.2, peak: 0.6f, room: 0.5f, track => track
-            .Add(0, Thump(130, 60, 0.4f))
-            .Add(0, Whoosh(500, 6000, 0.9f, crest: 0.25f), 0.4f)
-            .Notes(0, Pad, "A3 E4 A4 C#5", step: 0, held: 0.9f, gain: 0.3f)
-            .Notes(0.08, Bell, "A4 C#5 E5 G#5 B5 C#6 E6 G#6 A6", step: 0.05f, held: 0.4f, gain: 0.4f)),
+            .Add(0, Burst(3000, 1500, 0.1f), 0.6f)
+            .Notes(0.08, Bell, "A5 C#6 E6 G#6 B6 C#7 E7 G#7 A7", step: 0.05f, held: 0.4f, gain: 0.4f)),
     ];
 
     // A whole number of cycles of everything fits the one second, so the loop has no seam.
@@ -155,7 +148,26 @@ static class SoundEffects
             var fromFastest = Math.Log2((double)Ticks / i) * 0.38;
             track.Add(2 - fromFastest, tick, 0.6f, pan: -0.3f).Add(2.015 + fromFastest, tick, 0.6f, pan: 0.3f);
         }
-        track.Add(0, Whoosh(300, 2200, 4, crest: 0.5f), 0.25f).Add(0, Slide(147, 440, 4, crest: 0.6f, warble: 0.02f), 0.18f);
+        track.Add(0, Slide(147, 440, 4, crest: 0.6f, warble: 0.02f), 0.1f);
+    }
+
+    // The roar of an engine that catches, runs up and fades as it flies off: low air, and puffs that come ever faster.
+    static void Engine(Track track)
+    {
+        track.Add(0, Whoosh(110, 420, 1.7f, crest: 0.15f)).Add(0, Slide(70, 190, 1.4f, crest: 0.2f, warble: 0.04f), 0.3f);
+        var puff = Burst(700, 300, 0.08f);
+        for (var (at, gap) = (0.05, 0.11); at < 1.5; at += gap *= 0.93)
+            track.Add(at, puff, (float)(0.5 * (1.6 - at) / 1.6), pan: at % 0.2 < 0.1 ? -0.2f : 0.2f);
+    }
+
+    // What a wrecked robot sheds: bits of metal that land here and there.
+    static float[] Debris()
+    {
+        var pieces = new Vector2[(int)(0.9 * AudioClip.SampleRate)];
+        var track = new Track(pieces, loop: false);
+        foreach (var (index, hertz) in new[] { 2900, 2300, 3400, 1900, 2600, 3100, 2100 }.Index())
+            track.Add(0.05 + index * 0.11 + index % 3 * 0.02, Clank(hertz, 0.05f), 1 - index * 0.1f);
+        return [.. pieces.Select(piece => piece.X)];
     }
 
     // In the key of the victory fanfare, which plays over it.

@@ -57,6 +57,10 @@ static class Synth
     public static float[] Mallet(float hertz, float held) =>
         Struck(hertz, held + 0.3f, overtone: 5, brightness: 0.6f, ring: 0.18f);
 
+    /// <summary>A short, glassy note that cuts through music.</summary>
+    public static float[] Ping(float hertz, float held) =>
+        Struck(hertz, held + 0.06f, overtone: 3, brightness: 1.2f, ring: held);
+
     /// <summary>A short, round note for the interface.</summary>
     public static float[] Blip(float hertz, float held) =>
         Struck(hertz, held + 0.05f, overtone: 2, brightness: 0.7f, ring: held);

@@ -20,5 +20,21 @@ public class SoundsTests
         Assert.InRange(samples.Zip(samples.Skip(1), (a, b) => Level(a - b)).Max(), 0, 0.4f);
     }
 
+    [Theory]
+    [InlineData("mainScene")]
+    [InlineData("gameScene1")]
+    [InlineData("gameScene2")]
+    [InlineData("tutorial")]
+    public void Every_bar_of_a_loop_carries_its_melody(string loop)
+    {
+        var (melody, bars) = (Sounds.Alone(loop, Line.Melody), Sounds.Bars(loop));
+
+        var quietest = Enumerable.Range(0, bars)
+            .Select(bar => melody[(melody.Length * bar / bars)..(melody.Length * (bar + 1) / bars)].Max(Level))
+            .Index()
+            .MinBy(bar => bar.Item);
+        Assert.True(quietest.Item > 0.05f, $"Bar {quietest.Index + 1} has no melody.");
+    }
+
     static float Level(Vector2 sample) => Math.Max(Math.Abs(sample.X), Math.Abs(sample.Y));
 }

@@ -101,9 +101,13 @@ sealed class SoundsCommand : Command
         var music = Hearings.Songs.ToDictionary(song => song,
             song => Loudness.Moments(Loudness.Power(Render(AudioClip.Load(song), Hearings.MusicVolume, loop: true)))
                 .Percentile(MusicPercentile));
+        foreach (var song in Hearings.Songs)
+            Figures.Print($"centroid_hz_{song}", Spectra.Centroid(Spectra.Frames(Render(AudioClip.Load(song), 1, loop: true))));
         foreach (var (sound, volume, over) in Hearings.Interface)
         {
-            var loudest = Loudness.Moments(Loudness.Power(Render(AudioClip.Load(sound), volume, loop: false))).Max();
+            var samples = Render(AudioClip.Load(sound), volume, loop: false);
+            var loudest = Loudness.Moments(Loudness.Power(samples)).Max();
+            Figures.Print($"centroid_hz_{sound}", Spectra.Centroid(Spectra.Frames(samples)));
             foreach (var song in over)
             {
                 var above = loudest - music[song];

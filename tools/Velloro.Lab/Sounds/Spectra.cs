@@ -38,6 +38,17 @@ static class Spectra
         return 10 * Math.Log10(above / total);
     }
 
+    /// <summary>The power-weighted mean frequency: where the sound's brightness sits.</summary>
+    public static double Centroid(double[][] frames)
+    {
+        var (moment, total) = (0.0, 0.0);
+        foreach (var frame in frames)
+        {
+            for (var bin = 0; bin < frame.Length; bin++) (moment, total) = (moment + frame[bin] * bin * Rate / Size, total + frame[bin]);
+        }
+        return moment / total;
+    }
+
     /// <summary>Each frame as the level of 40 bands spaced as the ear spaces pitch, in dB above the floor.</summary>
     public static double[][] LogMel(double[][] frames)
     {
