@@ -1,5 +1,4 @@
 using Assets.Kestrune.Scripts;
-using Assets.Kestrune.Scripts.Entities;
 using Velloro.Sandbox;
 
 namespace Velloro.Pilot;
@@ -9,7 +8,9 @@ public static class Duels
 {
     /// <summary>Connects both devices, seats them and opens the table. The first is the master.</summary>
     /// <param name="delayMs">Each message to a device is held back for between half of this and all of it.</param>
-    public static void StartDuel(this Device master, Device guest, int table = 0, int masterSeat = 0, int delayMs = 0)
+    /// <param name="stalls">Now and then a device freezes in the middle of a turn, for up to three seconds.</param>
+    public static void StartDuel(
+        this Device master, Device guest, int table = 0, int masterSeat = 0, int delayMs = 0, bool stalls = false)
     {
         var room = Guid.NewGuid().ToString("N");
         foreach (var device in new[] { master, guest }) device.Run(game => Connect(game, room, delayMs));
@@ -22,13 +23,28 @@ public static class Duels
         });
         guest.Run(game => game.LoadSeats());
         master.Run(game => game.OpenTable(table));
-        guest.Run(game => game.WaitUntil(() => GameScript.IsRunningMatch));
+        foreach (var device in new[] { master, guest })
+        {
+            device.Run(game =>
+            {
+                game.WaitUntil(() => GameScript.IsRunningMatch);
+                if (stalls) GameScript.Instance!.Owner.Attach(new Stalls(device, Rng.Range(0, int.MaxValue)));
+            });
+        }
     }
 
     /// <summary>Lets scripted players finish the running match.</summary>
-    /// <returns>How each device saw it end, in words that are equal if the two agree.</returns>
-    public static (string Master, string Guest) PlayDuel(this Device master, Device guest)
+    /// <returns>How each device's own table stood at every turn's end.</returns>
+    public static DuelReport PlayDuel(this Device master, Device guest)
     {
+        foreach (var device in new[] { master, guest })
+        {
+            device.Run(game =>
+            {
+                game.WaitUntil(() => GameScript.IsRunningMatch);
+                GameScript.Instance!.Owner.Attach(new TurnRecorder { LoggedBefore = game.Logged.Count });
+            });
+        }
         guest.Run(game => game.Autoplay(Tactics.Win));
         master.Run(game => game.PlayMatch());
         guest.Run(game =>
@@ -36,7 +52,12 @@ public static class Duels
             game.WaitUntil(() => GameScript.Instance!.IsGameOver);
             game.Autoplay(null);
         });
-        return (master.Get(_ => Outcome()), guest.Get(_ => Outcome()));
+        return new(master.Get(Finish), guest.Get(Finish));
+
+        static (TableRecord[], string[]) Finish(Driver game) =>
+            (TurnRecorder.Current.Finish(), [.. game.Logged.Skip(TurnRecorder.Current.LoggedBefore).Where(IsWarning).Select(line => line.Message)]);
+
+        static bool IsWarning((LogLevel Level, string Message) line) => line.Level >= LogLevel.Warning;
     }
 
     static void Connect(Driver game, string room, int delayMs)
@@ -46,17 +67,5 @@ public static class Duels
         game.Rooms.IncomingDelay = delayMs > 0 ? () => TimeSpan.FromMilliseconds(jitter.Next(delayMs / 2, delayMs + 1)) : null;
         game.Rooms.Connect(Application.Version);
         game.EnterRoom(room);
-    }
-
-    static string Outcome()
-    {
-        var winner = GameScript.Instance!.gameScore.Result switch
-        {
-            GameScore.GameResult.Win => $"seat {Player.Me!.ID}",
-            GameScore.GameResult.Lose => $"seat {Player.Other!.ID}",
-            _ => "nobody",
-        };
-        var survivors = UnitEntity.UnitEntities.Where(unit => unit is { IsDead: false }).Select(unit => unit!.index);
-        return $"{winner} won, and units [{string.Join(", ", survivors)}] survived";
     }
 }

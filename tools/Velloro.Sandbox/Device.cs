@@ -4,6 +4,8 @@ namespace Velloro.Sandbox;
 public sealed class Device
 {
     GameLoad? load;
+    bool stalled;
+    DateTimeOffset stalledUntil;
 
     internal Device(World world, string profile, int seed) =>
         (World, Seed, Folder) =
@@ -16,7 +18,14 @@ public sealed class Device
     public IRunningGame? Game { get; set; }
 
     /// <summary>Its game gets no frames, as on a machine that is busy, while its connections stay up.</summary>
-    public bool IsStalled { get; set; }
+    public bool IsStalled
+    {
+        get => stalled || World.Clock.GetUtcNow() < stalledUntil;
+        set => stalled = value;
+    }
+
+    /// <summary>Stalls the game for this long from now, and lets it go on by itself afterwards.</summary>
+    public void Stall(TimeSpan time) => stalledUntil = World.Clock.GetUtcNow() + time;
 
     /// <summary>Runs code against this device's statics. What it captures is copied in, and its result is copied out.</summary>
     public T Invoke<T>(Func<T> code) => (load ??= new()).Invoke(code);

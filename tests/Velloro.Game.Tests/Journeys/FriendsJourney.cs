@@ -56,8 +56,7 @@ public sealed class FriendsJourney
             });
         }
 
-        var (adaSaw, bobSaw) = ada.PlayDuel(bob);
-        Assert.Equal(adaSaw, bobSaw);
+        Assert.Null(ada.PlayDuel(bob).Disagreement);
         foreach (var device in both)
         {
             device.Run(game =>

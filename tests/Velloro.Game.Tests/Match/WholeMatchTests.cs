@@ -27,8 +27,7 @@ public class WholeMatchTests
     public void Two_devices_on_a_slow_network_see_the_same_end() => Table.Duel(
         (master, guest) =>
         {
-            var outcome = master.PlayDuel(guest);
-            Assert.Equal(outcome.Master, outcome.Guest);
+            Assert.Null(master.PlayDuel(guest).Disagreement);
             Assert.Equal(0, master.Get(game => game.Dropped()) + guest.Get(game => game.Dropped()));
         },
         table: 1,
