@@ -17,10 +17,13 @@ static class ShotPlanner
         UnitEntity[] ready = [.. seat.LivingUnits.Where(unit => unit.controller.canAcceptOrder)];
         UnitEntity[] enemies = [.. seat.OffendPlayer.LivingUnits];
         Vector2[] holes = [.. HoleEntity.ActiveHolePositions];
-        return tactics == Tactics.Lose
-            ? Easiest(from unit in ready from hole in holes select Dive(unit, hole))
-            : Easiest(from unit in ready from enemy in enemies from hole in holes select Pot(unit, enemy, hole))
-                ?? Easiest(from unit in ready from enemy in enemies select Shove(unit, enemy));
+        return tactics switch
+        {
+            Tactics.Lose => Easiest(from unit in ready from hole in holes select Dive(unit, hole)),
+            Tactics.Naive => Easiest(from unit in ready from enemy in enemies select Charge(unit, enemy)),
+            _ => Easiest(from unit in ready from enemy in enemies from hole in holes select Pot(unit, enemy, hole))
+                ?? Easiest(from unit in ready from enemy in enemies select Shove(unit, enemy)),
+        };
     }
 
     static Shot? Easiest(IEnumerable<Option?> options) => options.OfType<Option>().MinBy(option => option.Difficulty)?.Shot;
@@ -48,6 +51,12 @@ static class ShotPlanner
     {
         var line = enemy.Position - unit.Position;
         return CrossesHole(unit, enemy.Position) ? null : new(new(unit, Vector2.Normalize(line), 0.5f), line.Length());
+    }
+
+    static Option Charge(UnitEntity unit, UnitEntity enemy)
+    {
+        var line = enemy.Position - unit.Position;
+        return new(new(unit, Vector2.Normalize(line), 1), line.Length());
     }
 
     static Option Dive(UnitEntity unit, Vector2 hole)

@@ -8,4 +8,7 @@ public enum Tactics
 
     /// <summary>Drives its own units into the holes.</summary>
     Lose,
+
+    /// <summary>Shoots at the nearest enemy, hard, with no thought for the holes.</summary>
+    Naive,
 }

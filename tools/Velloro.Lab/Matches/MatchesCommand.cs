@@ -6,10 +6,16 @@ using Velloro.Pilot;
 
 namespace Velloro.Lab;
 
-/// <summary>Plays whole matches headless, a scripted player against the AI, on both tables and from both seats.</summary>
+/// <summary>
+/// Plays whole matches headless against the AI, on both tables and from both seats: a careful scripted player, and as many
+/// for a naive one that shows what the careful one is worth.
+/// </summary>
 sealed class MatchesCommand : Command
 {
-    public MatchesCommand() : base("matches", "Whole matches through the real scenes: a scripted player against the AI.")
+    /// <summary>The share of matches that the careful player must win against the easy AI.</summary>
+    const double LeastWonShare = 0.7;
+
+    public MatchesCommand() : base("matches", "Whole matches through the real scenes: scripted players against the AI.")
     {
         var count = new Argument<int>("N");
         var hard = new Option<bool>("--hard") { Description = "Against the AI that a winning streak meets." };
@@ -20,27 +26,41 @@ sealed class MatchesCommand : Command
 
     static int Run(int count, bool hard)
     {
-        var series = new Series<Played>(devices: 1, (devices, number) => devices[0].Get(game => Play(game, number, hard)));
-        series.Run(count);
+        var series = new Series<Played>(devices: 1, (devices, number) =>
+            devices[0].Get(game => Play(game, (number - 1) / 2, number % 2 == 0 ? Tactics.Naive : Tactics.Win, hard)));
+        series.Run(2 * count);
 
-        var matches = series.Results;
-        double[] frameMs = [.. matches.SelectMany(match => match.FrameMs)];
-        Figures.Print("finished", matches.Count);
+        var careful = series.Results.Where(match => match.Tactics == Tactics.Win).ToList();
+        var naive = series.Results.Where(match => match.Tactics == Tactics.Naive).ToList();
+        double[] frameMs = [.. careful.SelectMany(match => match.FrameMs)];
+        var wonShare = careful.Count(match => match.Won) / (double)count;
+        var shotless = series.Results.Count(match => match.Shots.Contains(0));
+        Figures.Print("finished", careful.Count);
         Figures.Print("stuck", series.Stuck);
         Figures.Print("errors", series.Errors);
-        Figures.Print("median_minutes", matches.Select(match => match.Minutes).Median());
-        Figures.Print("longest_minutes", matches.Select(match => match.Minutes).Percentile(100));
-        Figures.Print("won", matches.Count(match => match.Won));
+        Figures.Print("median_minutes", careful.Select(match => match.Minutes).Median());
+        Figures.Print("p90_minutes", careful.Select(match => match.Minutes).Percentile(90));
+        Figures.Print("longest_minutes", careful.Select(match => match.Minutes).Percentile(100));
+        Figures.Print("won", careful.Count(match => match.Won));
+        Figures.Print("won_share", wonShare);
+        Figures.Print("naive_won_share", naive.Count(match => match.Won) / (double)count);
+        Figures.Print("shots_per_match", careful.Select(match => (double)match.Shots.Sum()).DefaultIfEmpty(0).Average());
+        Figures.Print("rest_seconds_median", careful.SelectMany(match => match.RestSeconds).Median());
         Figures.Print("update_ms_p99", frameMs.Percentile(99));
-        Figures.Print("update_bytes_per_frame", matches.Sum(match => (double)match.Bytes) / frameMs.Length);
-        return series.Stuck + series.Errors == 0 ? 0 : 1;
+        Figures.Print("update_bytes_per_frame", careful.Sum(match => (double)match.Bytes) / frameMs.Length);
+        return Verdict.Of(
+            (series.Stuck > 0, $"{series.Stuck} matches got stuck"),
+            (series.Errors > 0, $"{series.Errors} matches logged an error or an exception"),
+            (wonShare < LeastWonShare, $"the careful player won {wonShare:P0} of its matches against the AI, not {LeastWonShare:P0}"),
+            (shotless > 0, $"in {shotless} matches a seat never shot"));
     }
 
-    static Played Play(Driver game, int number, bool hard)
+    static Played Play(Driver game, int number, Tactics tactics, bool hard)
     {
         game.StartMatchAgainstAI(table: number % 2, seat: number / 2 % 2, hard);
-        game.Autoplay(Tactics.Win);
+        game.Autoplay(tactics);
         var (match, start, bytes) = (GameScript.Instance!, Time.Now, 0L);
+        var tally = match.Owner.Attach(new PlayTally());
         List<double> frameMs = [];
         while (!match.IsGameOver)
         {
@@ -50,8 +70,10 @@ sealed class MatchesCommand : Command
             bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
             frameMs.Add(Stopwatch.GetElapsedTime(before).TotalMilliseconds);
         }
-        return new((Time.Now - start) / 60, match.gameScore.Result == GameScore.GameResult.Win, frameMs, bytes);
+        var won = match.gameScore.Result == GameScore.GameResult.Win;
+        return new(tactics, (Time.Now - start) / 60, won, tally.Shots, tally.RestSeconds, frameMs, bytes);
     }
 
-    sealed record Played(double Minutes, bool Won, List<double> FrameMs, long Bytes);
+    sealed record Played(
+        Tactics Tactics, double Minutes, bool Won, int[] Shots, List<double> RestSeconds, List<double> FrameMs, long Bytes);
 }
