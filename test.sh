@@ -7,3 +7,8 @@ need $window_packages $virtual_screen_packages
 build Velloro.slnx
 dotnet format Velloro.slnx --no-restore --verify-no-changes
 dotnet test Velloro.slnx -c Release --no-build "$@"
+
+# Short runs of the lab's checks: each fails when what it guards is broken.
+./lab.sh duels 4 --delay 300 --stall
+./lab.sh matches 10
+./lab.sh monkey 3000 --faults
