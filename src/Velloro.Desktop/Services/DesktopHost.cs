@@ -14,13 +14,17 @@ sealed unsafe class DesktopHost(SDL_Window* window) : IHost
         set => SDL_SetClipboardText(value);
     }
 
-    public void OpenUrl(string url)
+    public bool OpenUrl(string url)
     {
         // Addresses can come from a server, and the desktop would as gladly open a file or start a program.
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https" or "mailto"))
+        {
             Log.Warning("An address that is neither a web page nor mail was not opened.");
-        else if (!SDL_OpenURL(address.AbsoluteUri))
-            Log.Warning($"The browser could not be opened: {SDL_GetError()}");
+            return false;
+        }
+        if (SDL_OpenURL(address.AbsoluteUri)) return true;
+        Log.Warning($"The browser could not be opened: {SDL_GetError()}");
+        return false;
     }
 
     public void ShowReminder(string title, string message)

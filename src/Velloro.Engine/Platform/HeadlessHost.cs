@@ -7,7 +7,14 @@ public sealed class HeadlessHost : IHost
     public List<string> OpenedUrls { get; } = [];
     public List<(string Title, string Message)> Reminders { get; } = [];
 
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    /// <summary>Whether addresses that it is asked to open find a browser.</summary>
+    public bool HasBrowser { get; set; } = true;
+
+    public bool OpenUrl(string url)
+    {
+        OpenedUrls.Add(url);
+        return HasBrowser;
+    }
 
     public void ShowReminder(string title, string message) => Reminders.Add((title, message));
 }

@@ -5,7 +5,8 @@ public interface IHost
 {
     string Clipboard { get; set; }
 
-    void OpenUrl(string url);
+    /// <returns>Whether a browser or mail program took the address.</returns>
+    bool OpenUrl(string url);
 
     /// <summary>Shows a reminder outside the game's window, now.</summary>
     void ShowReminder(string title, string message);

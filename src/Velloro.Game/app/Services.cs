@@ -11,6 +11,12 @@ public static class Services
 
     public static void Use(OnlineServices online) => (Online, Rooms) = (online, new(online));
 
-    /// <summary>Opens one of the server's plain pages in the browser.</summary>
-    public static void OpenPage(string route) => Application.Host.OpenUrl(Online.Address.Url(route));
+    /// <summary>Opens one of the server's plain pages in the browser; without one, the player is given the address.</summary>
+    public static void OpenPage(string route)
+    {
+        var url = Online.Address.Url(route);
+        if (Application.Host.OpenUrl(url)) return;
+        Application.Host.Clipboard = url;
+        UIUtilis.ShowNotification(Config.Script.pageNotOpenedTitle, $"{Config.Script.pageNotOpenedMessage}\n\n{url}");
+    }
 }

@@ -101,6 +101,19 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void A_page_that_no_browser_opens_is_given_as_an_address() => Driver.Play(game =>
+    {
+        game.EnterMenuAsVeteran();
+        game.Host.HasBrowser = false;
+        game.ClickThrough("Settings", "Privacy policy");
+        game.WaitFor(Config.Script.pageNotOpenedTitle);
+        var address = Assert.Single(game.Host.OpenedUrls);
+        Assert.EndsWith("/pages/privacy", address);
+        Assert.True(game.Sees(address));
+        Assert.Equal(address, game.Host.Clipboard);
+    });
+
+    [Fact]
     public void The_customise_scene_replaces_the_menu_but_keeps_its_dialogs() => Driver.Play(game =>
     {
         game.EnterMenuAsVeteran();

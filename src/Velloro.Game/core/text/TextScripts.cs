@@ -83,6 +83,8 @@ public sealed partial class TextScripts
     public string invitationTitle = "Let's play together!";
     public string invitationCopied =
         "Your link is on the clipboard. Send it to a friend, who pastes it into the game with Ctrl+V.";
+    public string pageNotOpenedTitle = "No browser opened";
+    public string pageNotOpenedMessage = "The page's address is on the clipboard. Paste it into a browser to read it.";
 
     // Boxes and advertisements
     public string adNotComplete = "Incomplete process";
