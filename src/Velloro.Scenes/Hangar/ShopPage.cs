@@ -30,6 +30,8 @@ static class ShopPage
                 priceIcon = priceIcon,
                 priceLabel = price,
                 button = buy,
+                priceColor = price.Color,
+                shortColor = Theme.Enemy,
             });
     }
 
@@ -52,6 +54,8 @@ static class ShopPage
                 priceLabel = price,
                 timeLabel = time,
                 button = buy,
+                priceColor = price.Color,
+                shortColor = Theme.Enemy,
             });
     }
 

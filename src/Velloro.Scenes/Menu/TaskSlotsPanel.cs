@@ -44,7 +44,7 @@ static class TaskSlotsPanel
             Kit.Icon(Art.Icon("plus"), 48).Tinted(Theme.Muted),
             Kit.Amount(Kit.Icon(Art.Gem, 30), Kit.Label(Theme.SmallBold).As(out var price)))
             .Anchor(Corner.Center))
-        .With(new TaskSlotAddButton { priceLabel = price });
+        .With(new TaskSlotAddButton { priceLabel = price, priceColor = Theme.Text, shortColor = Theme.Enemy });
 
     static Image Filler() => new Image(Theme.SlotShape) { Opacity = 0.6f }.Add(Kit.Icon(Art.Icon("lock"), 40).Tinted(Theme.Line));
 }

@@ -1,3 +1,4 @@
+using Assets.Kestrune.Scripts.UI;
 using Velloro.Game.Tests.Menu;
 using static Velloro.Game.Tests.Backend.Economy;
 using static Velloro.Game.Tests.Loot.Winnings;
@@ -56,11 +57,20 @@ public sealed class ShopPageTests
     });
 
     [Fact]
-    public void A_purchase_that_fails_says_why_and_changes_nothing() => InShop(coins: 100, gems: 40, game =>
+    public void What_cannot_be_paid_for_is_shown_so_and_cannot_be_chosen() => InShop(coins: 100, gems: 40, game =>
     {
-        game.ExpectRefusal(Config.Script.notEnoughCoins, "PartsCrate", "Yes");
-        game.ExpectRefusal(Config.Script.notEnoughGems, "StarVault", "Yes");
+        foreach (var (offer, affordable) in new[] { ("PartsCrate", false), ("StarVault", false), ("EngineersCase", true) })
+        {
+            var view = game.Find<SurprisePackItemBehaviour>(view => view.item.name == offer);
+            Assert.Equal(
+                (affordable, affordable ? view.priceColor : view.shortColor),
+                (game.CanClick(offer), view.priceLabel.Color));
+        }
         game.ExpectRefusal(Config.Script.purchaseCanceled, "Salvage", "Skip");
+
+        game.Amend("""{ "resources/totalEarnedCoins": 1000 }""");
+        game.Click("PartsCrate");
+        game.Click("Yes");
     });
 
     static void InShop(int coins, int gems, Action<Driver> script) => Driver.Play(game =>

@@ -22,6 +22,8 @@ public class TaskSlotTests
         game.Wait(0.1);
         Assert.True(game.Sees("Tasks: 1 / 3") && game.Sees("Empty"));
         Assert.DoesNotContain((string[])["TaskSlot0", "TaskSlot1", "AddTaskSlot"], game.CanClick);
+        var addSlot = game.Find<TaskSlotAddButton>();
+        Assert.Equal(addSlot.shortColor, addSlot.priceLabel.Color);
 
         game.Amend($$"""{ "resources/totalEarnedGems": {{price}} }""");
         game.Click("TaskSlot0");

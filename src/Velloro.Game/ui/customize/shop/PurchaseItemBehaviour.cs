@@ -19,7 +19,8 @@ public sealed class PurchaseItemBehaviour : ShopOfferView
 
         var byVideo = item.priceType == ResourceType.Advertisement;
         var waiting = byVideo && Database.Instance.LeftTimeForFreeOf(item) > TimeSpan.Zero;
-        button.Interactable = byVideo ? ADManager.IsReady : Database.Instance.GetResourceAmountOf(item.priceType) >= item.price;
+        if (byVideo) button.Interactable = ADManager.IsReady;
+        else ShowAffordable(Database.Instance.GetResourceAmountOf(item.priceType) >= item.price);
         ShowWait(waiting);
         if (waiting) StartRoutine(Countdown(item, timeLabel, () => ShowWait(false)));
     }

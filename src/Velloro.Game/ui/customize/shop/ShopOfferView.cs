@@ -7,6 +7,9 @@ public abstract class ShopOfferView : DataBoundBehaviour
     public required Label priceLabel;
     public required Button button;
 
+    /// <summary>The price's colour, and its colour while the balance falls short of it.</summary>
+    public required Color priceColor, shortColor;
+
     protected CustomizeShopPage Shop => Owner.GetInParent<CustomizeShopPage>();
 
     public static Sprite? GetIcon(ResourceType type) => type switch
@@ -22,6 +25,13 @@ public abstract class ShopOfferView : DataBoundBehaviour
     protected abstract void OnPurchaseButtonClicked();
 
     protected override void OnCreated() => button.OnClick(OnPurchaseButtonClicked);
+
+    /// <summary>An offer that cannot be paid for is shown so, and cannot be chosen, rather than refused after a prompt.</summary>
+    protected void ShowAffordable(bool affordable)
+    {
+        button.Interactable = affordable;
+        priceLabel.Color = affordable ? priceColor : shortColor;
+    }
 
     protected sealed override void Redraw()
     {

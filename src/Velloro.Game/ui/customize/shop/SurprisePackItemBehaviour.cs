@@ -17,6 +17,8 @@ public sealed class SurprisePackItemBehaviour : ShopOfferView
         }
         priceIcon.Sprite = GetIcon(item.PriceType);
         priceLabel.Text = item.isPurchasable ? item.Price.ToString("N0") : Config.Script.advertisementShort;
+        if (item.isPurchasable)
+            ShowAffordable(Database.Instance.Coins >= item.priceCoins && Database.Instance.Gems >= item.priceGems);
     }
 
     protected override void OnPurchaseButtonClicked() => Shop.OnShopPurchase(item);

@@ -5,6 +5,9 @@ public sealed class TaskSlotAddButton : Behaviour
 {
     public required Label priceLabel;
 
+    /// <summary>The price's colour, and its colour while the gems fall short of it.</summary>
+    public required Color priceColor, shortColor;
+
     static int Price => Config.Resources.PriceOfExtraTaskSlot(Database.Instance.TotalTaskSlots);
 
     Button button => (Button)Owner;
@@ -18,7 +21,8 @@ public sealed class TaskSlotAddButton : Behaviour
 
     protected override void OnEnabled()
     {
-        priceLabel.Text = Price.ToString("N0");
-        button.Interactable = Database.Instance.TotalTaskSlots < Config.MaxTaskSlot && Database.Instance.Gems >= Price;
+        var affordable = Database.Instance.Gems >= Price;
+        (priceLabel.Text, priceLabel.Color) = (Price.ToString("N0"), affordable ? priceColor : shortColor);
+        button.Interactable = Database.Instance.TotalTaskSlots < Config.MaxTaskSlot && affordable;
     }
 }
