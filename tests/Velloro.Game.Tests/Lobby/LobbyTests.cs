@@ -97,7 +97,7 @@ public sealed class LobbyTests
     [InlineData(false, 0.3)]
     [InlineData(true, 5.2)]  // the master has faded out already
     [InlineData(false, 5.2)]
-    public void Whoever_is_left_behind_searches_again(bool masterLeaves, double afterSeconds)
+    public void Whoever_is_left_behind_in_a_closed_room_searches_again(bool masterLeaves, double afterSeconds)
     {
         using var world = new World();
         var (master, guest) = (Veteran(world, "a"), Veteran(world, "b"));
@@ -115,6 +115,46 @@ public sealed class LobbyTests
             game.WaitUntil(() => game.Sees("Searching..") && game.CanClick("Return"), 2);
             game.WaitUntil(() => GameScript.IsRunningMatch);
             Assert.True(Player.Other is { IsAI: true, IsMe: false });
+        });
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // a challenge has no deadline
+    public void A_new_master_waits_anew_in_the_same_room(bool challenge)
+    {
+        using var world = new World();
+        var (master, guest) = (Veteran(world, "a"), Veteran(world, "b"));
+        var room = challenge ? LobbyScript.ChallengeRoomName(UserOf(master), UserOf(guest)) : null;
+        master.Run(game =>
+        {
+            GlobalScript.Instance.JoinGame(room);
+            game.WaitUntil(() => game.Rooms.IsMaster);
+        });
+
+        // It never sees the guest come in, and so never closes the room.
+        master.IsStalled = true;
+        var name = guest.Get(game =>
+        {
+            GlobalScript.Instance.JoinGame(room);
+            game.WaitUntil(() => game.Rooms.Room is not null);
+            game.Wait(1);
+            Assert.False(game.Rooms.IsMaster || game.CanClick("Return"));
+            return game.Rooms.Room!.Name;
+        });
+        master.Close();
+
+        guest.Run(game =>
+        {
+            game.WaitUntil(() => game.Rooms.IsMaster, 2);
+            game.Wait(challenge ? 60 : Config.LobbyWaitTime - 0.5);
+            Assert.True(game.Sees("Searching..") && game.CanClick("Return"));
+            Assert.Equal(name, game.Rooms.Room?.Name);
+            if (challenge) return;
+
+            game.WaitUntil(() => Player.Other is { IsAI: true }, 2);
+            game.WaitUntil(() => GameScript.IsRunningMatch, 10);
+            Assert.Equal(name, game.Rooms.Room!.Name);
         });
     }
 
@@ -144,8 +184,6 @@ public sealed class LobbyTests
             Assert.Equal(ExpeditionCompleteState.Success, Expedition.Instance.CompletedExpedition);
         });
         stranger.Run(_ => Assert.Equal(ExpeditionCompleteState.Failed, Expedition.Instance.CompletedExpedition));
-
-        static string UserOf(Device device) => device.Get(_ => AccountManager.CurrentUser!.Uid);
     }
 
     [Theory]
@@ -190,6 +228,8 @@ public sealed class LobbyTests
         game.WaitForScene(SceneNames.MainMenuScene);
         Assert.Null(game.Rooms.Room);
     });
+
+    static string UserOf(Device device) => device.Get(_ => AccountManager.CurrentUser!.Uid);
 
     static Device Veteran(World world, string profile)
     {

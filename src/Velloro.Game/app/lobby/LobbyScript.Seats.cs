@@ -11,8 +11,24 @@ public sealed partial class LobbyScript
     /// <summary>What the master is doing in this room; it ends with the room.</summary>
     Routine? pairing;
 
-    /// <summary>Whoever is left behind, master or not, has no match here any more and looks for another.</summary>
-    public override void OnPlayerLeft(RoomPlayer player) => SearchAgain();
+    /// <summary>
+    /// Once the room is closed its seats are being handed out, so whoever is left behind, master or not, has no match there any
+    /// more and looks for another. In an open room the search goes on, led by whoever is master now.
+    /// </summary>
+    public override void OnPlayerLeft(RoomPlayer player)
+    {
+        if (Rooms.Room is { Options.IsOpen: false }) SearchAgain();
+    }
+
+    /// <summary>The new master waits anew, with a fresh deadline, and may go back as the one who opened the room could.</summary>
+    public override void OnMasterChanged(RoomPlayer master)
+    {
+        if (!master.IsLocal || Rooms.Room is not { Options.IsOpen: true }) return;
+        pairing?.Stop();
+        ShowSearch();
+        UIUtilis.FadeIn();
+        pairing = StartRoutine(WaitForGameStart());
+    }
 
     public override void OnRoomLeft() => pairing?.Stop();
 
