@@ -104,5 +104,5 @@ static class FormationPage
         Stat("Mining", out display.miningText, out display.miningBar))).Grow().With(display);
 
     static Stack Stat(string caption, out Label label, out Bar bar) =>
-        Kit.Row(8, label = Kit.Label(Theme.Small, caption).Wide(92), bar = Kit.Bar(Theme.Own, 14).Grow());
+        Kit.Row(8, label = Kit.Label(Theme.Small, caption).Wide(92), bar = new Bar(Theme.AttributeTrackShape, Theme.Attribute).Tall(14).Grow());
 }

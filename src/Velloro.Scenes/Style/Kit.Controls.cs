@@ -12,7 +12,7 @@ public static partial class Kit
     public static Button DangerButton(string text = "") => Captioned(Theme.DangerShape, Theme.Text, text);
 
     public static Button IconButton(Sprite icon, string name, float size = 72) =>
-        new Button(Theme.ButtonShape).Named(name).Sized(size).Add(Icon(icon, size / 2).Tinted(Theme.Text));
+        Answering(new Button(Theme.ButtonShape)).Named(name).Sized(size).Add(Icon(icon, size / 2).Tinted(Theme.Text));
 
     /// <summary>An icon and a caption, for what leads somewhere.</summary>
     public static Button WayButton(string text, string icon) => Button().Named(text).Pad(0).Add(
@@ -22,11 +22,11 @@ public static partial class Kit
     public static Button Link(string text)
     {
         var caption = Label(Theme.Small, text).Centered();
-        return new Button { Caption = caption }.Named(text).Pad(18, 10).Add(caption);
+        return Answering(new Button { Caption = caption }).Named(text).Pad(18, 10).Add(caption);
     }
 
     /// <summary>A card that can be clicked: the cell of a list.</summary>
-    public static Button Tile(params IEnumerable<SceneObject> children) => new Button(Theme.CardShape).Add(children);
+    public static Button Tile(params IEnumerable<SceneObject> children) => Answering(new Button(Theme.CardShape)).Add(children);
 
     /// <summary>A caption with a switch at its right.</summary>
     public static Toggle Toggle(string text)
@@ -60,6 +60,13 @@ public static partial class Kit
     static Button Captioned(Shape shape, Color ink, string text)
     {
         var caption = Label(Theme.Heading, text).Tinted(ink).Centered();
-        return new Button(shape) { Caption = caption }.Named(text).Tall(Theme.ButtonHeight).Pad(28, 0).Add(caption);
+        return Answering(new Button(shape) { Caption = caption }).Named(text).Tall(Theme.ButtonHeight).Pad(28, 0).Add(caption);
+    }
+
+    /// <summary>Gives a button the looks of the content's colour block.</summary>
+    static Button Answering(Button button)
+    {
+        Config.ButtonColors.Set(button);
+        return button;
     }
 }

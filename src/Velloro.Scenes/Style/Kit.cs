@@ -25,7 +25,11 @@ public static partial class Kit
     public static Grid Grid(int columns, float cellHeight, float gap = 14) => new(columns, new(cellHeight), new(gap));
 
     public static ScrollView Scroll(Element content, Axis axis = Axis.Vertical) =>
-        new(content, axis) { ThumbColor = Theme.BrightLine };
+        new(content, axis)
+        {
+            ThumbColor = Config.ScrollbarColors.handle,
+            ThumbThickness = Config.ScrollViewStyle.scrollbarHandleWidth,
+        };
 
     public static Image Panel(params IEnumerable<SceneObject> children) => new Image(Theme.PanelShape).Pad(24).Add(children);
 

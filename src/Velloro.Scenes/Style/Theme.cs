@@ -1,21 +1,26 @@
 namespace Velloro.Scenes;
 
-/// <summary>The one palette, and the named shapes and text styles made from it.</summary>
+/// <summary>The one palette, and the named shapes and text styles made from it. Its main colours come from the content.</summary>
 public static class Theme
 {
-    public static readonly Color Own = Color.Hex(0x00DEFF);
+    static readonly UIConfig Palette = Config.Palette;
+
+    public static readonly Color Own = Palette.ThemeColor1;
     public static readonly Color Enemy = Color.Hex(0xFF3B4E);
-    public static readonly Color Coins = Color.Hex(0xFFC53D);
-    public static readonly Color Gems = Color.Hex(0xC77DFF);
+    public static readonly Color Coins = Palette.ThemeColor2;
+    public static readonly Color Gems = Palette.ThemeColor3;
     public static readonly Color Ready = Color.Hex(0x3DFFA8);
     public static readonly Color Text = Color.Hex(0xEAF4FF);
     public static readonly Color Muted = Color.Hex(0x8FA3C8);
     public static readonly Color Line = Color.Hex(0x2B3F6E);
     public static readonly Color BrightLine = Color.Hex(0x3F5C9C);
-    public static readonly Color Panel = Color.Hex(0x111C36);
+    public static readonly Color Panel = Palette.PanelColor;
     public static readonly Color Raised = Color.Hex(0x1C2B52);
     public static readonly Color Sunken = Color.Hex(0x0B1428);
-    public static readonly Color Night = Color.Hex(0x060A18);
+    public static readonly Color Night = Palette.BackgroundPanelColor;
+
+    /// <summary>A unit's attributes: mass, speed, mining.</summary>
+    public static readonly Color Attribute = Palette.AttributeForeground;
 
     /// <summary>Text on a bright fill.</summary>
     public static readonly Color Ink = Color.Hex(0x04162B);
@@ -43,11 +48,12 @@ public static class Theme
     public static readonly Shape CardShape = new Shape(Sunken, Radius).Outlined(Line);
     public static readonly Shape PillShape = new Shape(Panel.WithAlpha(0.94f), Shape.Round).Outlined(Line);
     public static readonly Shape TrackShape = new(Night, Shape.Round);
+    public static readonly Shape AttributeTrackShape = new(Palette.AttributeBackground, Shape.Round);
     public static readonly Shape ButtonShape = new Shape(Raised, Radius).Outlined(BrightLine);
-    public static readonly Shape DangerShape = new Shape(Color.Hex(0x3A1526), Radius).Outlined(Enemy);
+    public static readonly Shape DangerShape = new Shape(Color.Hex(0x3A1526), Radius).Outlined(Palette.CloseButtonColor);
 
     /// <summary>One button on a screen is this bright.</summary>
-    public static readonly Shape PrimaryShape = new(Color.Hex(0x5CF0FF), Radius) { FillBottom = Color.Hex(0x00A4EA) };
+    public static readonly Shape PrimaryShape = new(Palette.OkayButtonColor, Radius) { FillBottom = Color.Hex(0x00A4EA) };
 
     /// <summary>A place where something could be.</summary>
     public static readonly Shape SlotShape = new Shape(Color.Clear, Radius).Outlined(Line, 3) with { Dashed = true };

@@ -21,9 +21,9 @@ static class UnitWidgets
     /// <summary>The display's five bars.</summary>
     public static Stack Stats(UIUnitDisplay display, float gap = 18) => Kit.Column(
         gap,
-        Meter("Mass", Theme.Own, out display.massBar, out display.massText),
-        Meter("Speed", Theme.Own, out display.speedBar, out display.speedText),
-        Meter("Mining", Theme.Own, out display.miningBar, out display.miningText),
+        Meter("Mass", Theme.Attribute, out display.massBar, out display.massText),
+        Meter("Speed", Theme.Attribute, out display.speedBar, out display.speedText),
+        Meter("Mining", Theme.Attribute, out display.miningBar, out display.miningText),
         Kit.Group(
             Meter("Efficiency", Theme.Ready, out display.efficiencyBar),
             Kit.Row(
@@ -53,7 +53,7 @@ static class UnitWidgets
         Kit.Amount(Kit.Icon(Art.Icon("clock"), 34).Tinted(Theme.Muted).Margin(5), time = Kit.Label(Theme.Number));
 
     static Stack Meter(string caption, Color color, out Bar bar, out Label label) =>
-        Kit.Meter(label = Kit.Label(Theme.Small, caption), bar = Kit.Bar(color));
+        Kit.Meter(label = Kit.Label(Theme.Small, caption), bar = new Bar(Theme.AttributeTrackShape, color).Tall(20));
 
     static UnitCell Cell() => Kit.Tile(
         Kit.Icon(null, 140).Anchor(Corner.Top, 0, 6).As(out var portrait),

@@ -17,6 +17,8 @@ public class ContentTests
         ("config.json", "resources.gemPerSeconds", "0", null),
         ("config.json", "unitStaticConfiguration.coinRequiredTable", "[1]", null),
         ("config.json", "uiConfigs.gemIcon", "\"icons/nothing\"", null),
+        ("config.json", "uiConfig", null, null),
+        ("config.json", "uiConfig.PanelColor", "\"navy\"", null),
         ("texts.json", "scripts[0].aimingPros", null, null),
         ("parts.json", "parts[1].name", "\"Gear1\"", null),
         ("parts.json", "parts[1].name", "\"Gear/2\"", null),

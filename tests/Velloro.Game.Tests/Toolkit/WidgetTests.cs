@@ -28,6 +28,25 @@ public class WidgetTests
         });
 
     [Fact]
+    public void The_kit_paints_with_the_content_s_palette_and_buttons_answer_as_its_colour_block_says() => Driver.Play(game =>
+    {
+        game.WaitForScene(SceneNames.LoginScene);
+        var palette = Config.Palette;
+        Assert.Equal(
+            [palette.PanelColor, palette.BackgroundPanelColor, palette.ThemeColor1, palette.ThemeColor2, palette.ThemeColor3],
+            [Velloro.Scenes.Theme.Panel, Velloro.Scenes.Theme.Night, Velloro.Scenes.Theme.Own, Velloro.Scenes.Theme.Coins,
+                Velloro.Scenes.Theme.Gems]);
+
+        var block = Config.ButtonColors;
+        (block.highlightedColor, block.pressedColor, block.disabledColor) = (Color.Red, Color.Gray, Color.White.WithAlpha(0.25f));
+        var button = Velloro.Scenes.Kit.Button("Try");
+        Assert.Equal((Color.Red, 0.5f, 0.25f), (button.HoverLight, button.PressedShade.A, button.DisabledOpacity));
+        (Config.ScrollbarColors.handle, Config.ScrollViewStyle.scrollbarHandleWidth) = (Color.Red, 9);
+        var scroll = Velloro.Scenes.Kit.Scroll(new Element());
+        Assert.Equal((Color.Red, 9f), (scroll.ThumbColor, scroll.ThumbThickness));
+    });
+
+    [Fact]
     public void A_paused_purse_keeps_its_figures_and_counts_to_the_latest_once_resumed() => Driver.Play(game =>
     {
         game.EnterMenuAsVeteran(coins: 1000);

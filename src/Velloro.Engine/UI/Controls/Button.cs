@@ -5,9 +5,6 @@ namespace Velloro.Engine.UI;
 /// <summary>An image that can be clicked. It lights up under the pointer, dips when held and fades when unusable.</summary>
 public class Button : Image
 {
-    /// <summary>Added to what is under the pointer: a veil of white would turn a dark button grey.</summary>
-    static readonly Color Light = new(0.05f, 0.11f, 0.19f);
-
     public Button(Shape? shape = null) => (Shape, BlocksPointer) = (shape, true);
 
     /// <summary>Any button was clicked: for the click sound.</summary>
@@ -21,7 +18,13 @@ public class Button : Image
     public bool IsQuiet { get; init; }
 
     /// <summary>Raise it for a button that has to be read even while it cannot be used.</summary>
-    public float DisabledOpacity { get; init; } = 0.42f;
+    public float DisabledOpacity { get; set; } = 0.42f;
+
+    /// <summary>Added to the button under the pointer: a veil of white would turn a dark button grey.</summary>
+    public Color HoverLight { get; set; } = new(0.05f, 0.11f, 0.19f);
+
+    /// <summary>Laid over the button while it is held.</summary>
+    public Color PressedShade { get; set; } = Color.Black.WithAlpha(0.12f);
 
     /// <summary>The label that <see cref="Text"/> writes to.</summary>
     public Label? Caption { get; set; }
@@ -43,7 +46,7 @@ public class Button : Image
         if (!hovered) return;
 
         var radius = Math.Min(Shape?.Radius ?? 14, Math.Min(Size.X, Size.Y) / 2);
-        var sheen = Brush.Fill(held ? Color.Black.WithAlpha(0.12f * opacity) : Light.Faded(opacity));
+        var sheen = Brush.Fill(held ? PressedShade.Faded(opacity) : HoverLight.Faded(opacity));
         if (!held) sheen.BlendMode = SKBlendMode.Plus;
         canvas.DrawRoundRect(SKRect.Create(Size.X, Size.Y), radius, radius, sheen);
     }

@@ -6,7 +6,6 @@ namespace Velloro.Engine.UI;
 public sealed class ScrollView : Element
 {
     const float WheelStep = 150;
-    const float ThumbThickness = 6;
 
     readonly int along;
     float position, target;
@@ -23,6 +22,8 @@ public sealed class ScrollView : Element
 
     /// <summary>The thumb is drawn just outside the far edge, in the padding of whatever holds the view.</summary>
     public Color ThumbColor { get; init; } = Color.White.WithAlpha(0.25f);
+
+    public float ThumbThickness { get; init; } = 6;
 
     /// <summary>How far the content can move.</summary>
     public float Range => Math.Max(0, Content.Size[along] + Content.Margins.Size[along] - Size[along]);

@@ -87,6 +87,13 @@ public sealed partial class Config
     public static UnitStaticConfig Unit => Instance.unitStaticConfiguration;
     public static UIConfigs UI => Instance.uiConfigs ?? throw NotLoaded();
 
+    /// <summary>The palette. It has to be loaded before any screen is built.</summary>
+    public static UIConfig Palette => Instance.uiConfig ?? throw NotLoaded();
+
+    public static UIColorBlock ButtonColors => Instance.buttonColors;
+    public static UIScrollRectConfig ScrollViewStyle => Instance.scrollViewStyle;
+    public static ScrollbarColorConfig ScrollbarColors => Instance.scrollbarColors;
+
     /// <summary>The messages in the device's language.</summary>
     public static TextScripts Script { get; private set; } = Instance.scripts[0];
     public static Prefabs Prefabs { get; } = new();

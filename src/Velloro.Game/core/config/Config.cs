@@ -101,6 +101,10 @@ public sealed partial class Config
     public ResourceConfigs resources = new();
     public UnitStaticConfig unitStaticConfiguration = new();
     public UIConfigs? uiConfigs;
+    public UIConfig? uiConfig;
+    public UIColorBlock buttonColors = new();
+    public UIScrollRectConfig scrollViewStyle = new();
+    public ScrollbarColorConfig scrollbarColors = new();
     public SceneNames sceneNames = new();
 
     /// <summary>A message table for each language; the first serves the languages that have none.</summary>

@@ -55,6 +55,7 @@ sealed partial class ContentRules(Config config, ContentReader reader)
     void CheckTexts()
     {
         Require(config, config.uiConfigs, config.uiConfigs is not null, "is missing");
+        Require(config, config.uiConfig, config.uiConfig is not null, "is missing");
         RequireAny(config.uiConfigs!, config.uiConfigs!.rankFrames);
         RequireAny(config, config.scripts);
         foreach (var table in config.scripts)
