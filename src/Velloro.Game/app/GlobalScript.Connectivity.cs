@@ -1,10 +1,11 @@
 namespace Assets.Kestrune.Scripts;
 
-// The connectivity watch: a banner at the first failed probe, a notice at the third.
+// The connectivity watch: a banner at the first failed probe, a notice at the third. The failures are counted across the
+// times that the watch is off, so a match in between does not start the count again.
 public sealed partial class GlobalScript
 {
     int connectionErrorCount;
-    bool watching;
+    bool watching, bannerShown;
 
     public bool ShouldCheckInternet
     {
@@ -35,20 +36,27 @@ public sealed partial class GlobalScript
             watching = false;
         }
 
-        // Nothing probes from here on, so a banner that is up would stay for the whole match.
-        OnProbeSucceeded();
+        // Nothing probes from here on, so a banner that is up would stay for the whole match. The next failure shows it again.
+        HideBanner();
     }
 
     void OnProbeSucceeded()
     {
-        if (connectionErrorCount > 0) GameEvents.Send(UITriggerEvents.HideConnectionError);
+        HideBanner();
         connectionErrorCount = 0;
+    }
+
+    void HideBanner()
+    {
+        if (bannerShown) GameEvents.Send(UITriggerEvents.HideConnectionError);
+        bannerShown = false;
     }
 
     void OnProbeFailed()
     {
         DBG.Log("not connected");
-        if (connectionErrorCount == 0) GameEvents.Send(UITriggerEvents.ShowConnectionError);
+        if (!bannerShown) GameEvents.Send(UITriggerEvents.ShowConnectionError);
+        bannerShown = true;
         if (connectionErrorCount == 2)
         {
             var (title, message) = (Config.Script.serverErrorTitle, Config.Script.serverErrorMessageDetail);

@@ -1,3 +1,4 @@
+using Velloro.Protocol;
 using static Velloro.Game.Tests.Backend.Economy;
 
 namespace Velloro.Game.Tests.App;
@@ -59,6 +60,29 @@ public class SessionTests
         game.Click("AddTaskSlot");
         game.Click("Purchase");
         game.WaitFor("Tasks: 0 / 4");
+    });
+
+    [Fact]
+    public void The_third_failed_probe_in_a_row_brings_the_notice_even_with_a_match_between() => Driver.Play(game =>
+    {
+        game.EnterMenuAsVeteran();
+        var probes = Probes();
+        game.Network.Faults = request => request.Path == Routes.Health ? Network.Fault.Unreachable : Network.Fault.None;
+        game.WaitUntil(() => Probes() == probes + 2, 10);
+        game.Wait(1);
+        Assert.True(game.Sees(Banner) && !game.Sees(Config.Script.serverErrorMessageDetail));
+
+        game.StartMatchAgainstAI();
+        game.Wait(5);
+        Assert.False(game.Sees(Banner));
+        GlobalScript.Instance.GotoMainMenu();
+
+        game.WaitForScene(SceneNames.MainMenuScene);
+        game.WaitFor(Config.Script.serverErrorMessageDetail, 3);
+        Assert.True(game.Sees(Banner));
+        Assert.Equal(probes + 3, Probes());
+
+        int Probes() => game.Network.Requests.Count(request => request.Path == Routes.Health);
     });
 
     [Fact]
