@@ -46,7 +46,7 @@ static class SoundEffects
     static AudioClip[] Match() =>
     [
         AudioClip.Define("charging", 1, Hum),
-        Effect("shoot", 0.4, peak: 0.65f, room: 0.1f, track => track
+        Effect("shoot", 0.4, peak: 0.48f, room: 0.1f, track => track
             .Add(0, Thump(480, 140, 0.14f), 0.7f)
             .Add(0, Slide(2400, 700, 0.22f, crest: 0.03f), 0.35f)
             .Add(0, Whoosh(5000, 1600, 0.3f, crest: 0.08f), 0.6f)),
@@ -64,7 +64,7 @@ static class SoundEffects
             .Add(0.22, Clank(1500, 0.2f), 0.08f, pan: 0.6f)
             .Add(0.37, Clank(1130, 0.2f), 0.06f, pan: -0.6f)
             .Add(0.12, Debris(), 0.35f)),
-        Effect("staticHole", 0.8, peak: 0.8f, room: 0.2f, track => track
+        Effect("staticHole", 0.8, peak: 0.55f, room: 0.2f, track => track
             .Add(0, Clank(1900, 0.05f), 0.4f, pan: -0.3f)
             .Add(0.07, Clank(1700, 0.05f), 0.4f, pan: 0.3f)
             .Add(0.14, Clank(1500, 0.05f), 0.4f, pan: -0.3f)
@@ -108,7 +108,7 @@ static class SoundEffects
             .Add(0, Thump(300, 90, 0.25f), 0.8f)
             .Add(0, Whoosh(400, 5200, 0.95f, crest: 0.88f), 0.5f)
             .Add(0, Slide(220, 1320, 0.95f, crest: 0.88f, warble: 0.03f), 0.4f)),
-        Effect("gachaSuccess", 1.6, peak: 0.6f, room: 0.3f, track => track
+        Effect("gachaSuccess", 1.6, peak: 0.42f, room: 0.3f, track => track
             .Add(0, Thump(200, 70, 0.35f))
             .Notes(0, Keys, "G4 B4 D5 G5", step: 0, held: 0.1f, gain: 0.5f)
             .Notes(0.18, Keys, "G4 B4 D5 G5", step: 0, held: 0.6f, gain: 0.6f)
@@ -122,7 +122,7 @@ static class SoundEffects
             .Add(0.22, Clank(520, 0.25f), 0.8f)
             .Add(0.22, Thump(240, 100, 0.2f))
             .Add(0.28, Whoosh(5200, 2600, 0.5f, crest: 0.15f), 0.2f)),
-        Effect("openBoxSFX", 2.2, peak: 0.6f, room: 0.5f, track => track
+        Effect("openBoxSFX", 2.2, peak: 0.48f, room: 0.5f, track => track
             .Add(0, Burst(3000, 1500, 0.1f), 0.6f)
             .Notes(0.08, Bell, "A5 C#6 E6 G#6 B6 C#7 E7 G#7 A7", step: 0.05f, held: 0.4f, gain: 0.4f)),
     ];

@@ -35,9 +35,8 @@ sealed class SoundsCommand : Command
     {
         folder.Create();
         var clips = Sounds.Define();
-        var watch = Stopwatch.StartNew();
+        WeighSynthesis(clips);
         await Task.WhenAll(clips.Select(clip => clip.Prepare()));
-        Figures.Print("synthesis_ms_all_threads", watch.Elapsed.TotalMilliseconds);
 
         var failures = new List<string>();
         var songs = clips.Where(clip => Hearings.Songs.Contains(clip.Name)).ToArray();
@@ -64,6 +63,28 @@ sealed class SoundsCommand : Command
         foreach (var failure in failures) Console.Error.WriteLine($"Missed: {failure}");
         Figures.Print("missed", failures.Count);
         return failures.Count == 0 ? 0 : 1;
+    }
+
+    // The game makes each loop on a worker as its scene opens, and the effects one after another at the first sound; what that
+    // allocates is what the game's collector pauses for meanwhile.
+    static void WeighSynthesis(AudioClip[] clips)
+    {
+        var (effectsMs, effectsBytes) = (0.0, 0L);
+        foreach (var clip in clips)
+        {
+            var (watch, bytes) = (Stopwatch.StartNew(), GC.GetAllocatedBytesForCurrentThread());
+            clip.Synthesise();
+            var (ms, allocated) = (watch.Elapsed.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
+            if (!Hearings.Songs.Contains(clip.Name))
+            {
+                (effectsMs, effectsBytes) = (effectsMs + ms, effectsBytes + allocated);
+                continue;
+            }
+            Figures.Print($"synthesis_ms_{clip.Name}", ms);
+            Figures.Print($"synthesis_mb_{clip.Name}", allocated / 1e6);
+        }
+        Figures.Print("synthesis_ms_effects", effectsMs);
+        Figures.Print("synthesis_mb_effects", effectsBytes / 1e6);
     }
 
     static void WeighSongs(AudioClip[] songs, Dictionary<string, Vector2[]> heard, List<string> failures)
@@ -130,10 +151,12 @@ sealed class SoundsCommand : Command
             Spectra.Alike(pictures[clip.Name], Spectra.LogMel(Spectra.Frames(Spectra.Faster(heard[clip.Name], Math.Pow(2, 4 / 12.0))))))
             .Median());
 
-        foreach (var (a, b, alike) in pairs.Take(12)) Figures.Print($"alike_{a}_{b}", alike);
-        foreach (var (a, b, alike) in pairs.Where(pair => pair.Alike > MostAlike))
+        foreach (var (a, b, alike) in pairs.Take(5)) Figures.Print($"alike_{a}_{b}", alike);
+        foreach (var (screen, sounds) in Hearings.Screens)
         {
-            foreach (var (screen, _) in Hearings.Screens.Where(screen => screen.Sounds.Contains(a) && screen.Sounds.Contains(b)))
+            var together = pairs.Where(pair => sounds.Contains(pair.A) && sounds.Contains(pair.B)).ToList();
+            foreach (var (a, b, alike) in together.Take(5)) Figures.Print($"alike_{screen}_{a}_{b}", alike);
+            foreach (var (a, b, alike) in together.Where(pair => pair.Alike > MostAlike))
                 failures.Add($"{a} and {b} sound alike ({alike:0.00}) on the {screen} screen");
         }
     }
