@@ -13,6 +13,7 @@ public sealed class AuthClient
     readonly Traffic traffic;
     readonly EventThread events;
     readonly Lock gate = new();
+    readonly bool isKeptSessionUnreadable;
     volatile Session? session;
     (string Text, DateTimeOffset RenewAt)? idToken;
     Task<string>? renewal;
@@ -20,9 +21,27 @@ public sealed class AuthClient
     internal AuthClient(OnlineOptions options, ServerHttp http, Traffic traffic, EventThread events)
     {
         (this.options, this.http, this.traffic, this.events) = (options, http, traffic, events);
-        session = Session.Load(options.SessionFile);
+        try
+        {
+            session = Session.Load(options.SessionFile);
+        }
+        catch (InvalidDataException)
+        {
+            IsKeptSessionDamaged = true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Saving over it could lose a guest for good.
+            (IsKeptSessionDamaged, isKeptSessionUnreadable) = (true, true);
+        }
         http.Unauthorized += DistrustIdToken;
     }
+
+    /// <summary>
+    /// The sign-in kept from the last start could not be read, so the player is signed out and should be told.
+    /// It lasts until a new sign-in has been kept.
+    /// </summary>
+    public bool IsKeptSessionDamaged { get; private set; }
 
     /// <summary>A user has signed in or out, or has been signed out because the account is gone. Linking is no change.</summary>
     public event EventHandler? StateChanged;
@@ -138,8 +157,11 @@ public sealed class AuthClient
     {
         try
         {
+            if (isKeptSessionUnreadable)
+                throw new IOException($"{options.SessionFile} holds a sign-in that could not be read, and is left as it is.");
             if (next != session) Session.Save(options.SessionFile, next);
             session = next;
+            IsKeptSessionDamaged &= next is null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -6,17 +6,27 @@ namespace Velloro.Online;
 /// <summary>What a device keeps in order to stay signed in across starts.</summary>
 sealed record Session(User User, string RefreshToken)
 {
-    /// <summary>The session in the file; null if there is none or it is damaged.</summary>
+    /// <summary>The session in the file; null if there is none.</summary>
+    /// <exception cref="InvalidDataException">The file is damaged, and has been set aside beside itself.</exception>
+    /// <exception cref="IOException">The file cannot be read, or a damaged one cannot be set aside.</exception>
+    /// <exception cref="UnauthorizedAccessException">As an <see cref="IOException"/>.</exception>
     public static Session? Load(string? path)
     {
+        if (!File.Exists(path)) return null;
+        var contents = File.ReadAllBytes(path);
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize<Session>(File.ReadAllBytes(path), Wire.Json) : null;
+            if (JsonSerializer.Deserialize<Session>(contents, Wire.Json) is { User.Uid: not null, RefreshToken: not null } session)
+                return session;
         }
         catch (JsonException)
         {
-            return null;
         }
+
+        // Only this file could bring the player's guest back, so it is kept for whoever can mend it.
+        var aside = path + ".damaged";
+        File.Move(path, aside, overwrite: true);
+        throw new InvalidDataException($"The sign-in that was kept was damaged, and has been set aside as {aside}.");
     }
 
     public static void Save(string? path, Session? session)

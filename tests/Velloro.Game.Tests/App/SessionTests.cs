@@ -48,6 +48,25 @@ public class SessionTests
     });
 
     [Fact]
+    public void A_saved_sign_in_cut_short_is_told_and_kept_aside_when_playing_as_a_new_guest()
+    {
+        using var world = new World(1);
+        var device = world.AddDevice("a");
+        var session = Path.Combine(device.Folder, "session");
+        File.WriteAllText(session, """{"user":{"uid":"a""");
+        device.Invoke(() => new Driver(device) is not null);
+        device.Run(game =>
+        {
+            game.WaitFor("Your saved sign-in could not be read");
+            game.Click("OK");
+            game.Click("Play as guest");
+            game.WaitUntil(() => Stage.ActiveScene.Name != SceneNames.LoginScene);
+        });
+        Assert.Equal("""{"user":{"uid":"a""", File.ReadAllText(session + ".damaged"));
+        Assert.True(File.Exists(session));
+    }
+
+    [Fact]
     public void The_banner_shows_while_the_server_is_away_and_play_goes_on_after() => Driver.Play(game =>
     {
         game.EnterMenuAsVeteran();

@@ -34,6 +34,36 @@ public class SignInTests
         Assert.Null(Start().Auth.CurrentUser);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // and cannot even be set aside
+    public async Task A_damaged_session_is_set_aside_and_told_and_never_saved_over(bool asideIsTaken)
+    {
+        await using var server = await TestServer.StartAsync();
+        var file = Path.Combine(server.Folder, "session.json");
+        OnlineServices Start() => server.Device(options => options with { SessionFile = file });
+        await Start().Auth.SignInAsGuestAsync();
+        var whole = File.ReadAllBytes(file);
+        var cut = whole[..(whole.Length / 2)];
+        File.WriteAllBytes(file, cut);
+        if (asideIsTaken) Directory.CreateDirectory(file + ".damaged");
+
+        var device = Start();
+        Assert.Equal((null, true), (device.Auth.CurrentUser, device.Auth.IsKeptSessionDamaged));
+        if (asideIsTaken)
+        {
+            await FailsAsync(AuthError.Failure, device.Auth.SignInAsGuestAsync());
+            Assert.Equal(cut, File.ReadAllBytes(file));
+            return;
+        }
+
+        Assert.Equal(cut, File.ReadAllBytes(file + ".damaged"));
+        var guest = await device.Auth.SignInAsGuestAsync();
+        Assert.False(device.Auth.IsKeptSessionDamaged);
+        Assert.Equal((guest, false), (Start().Auth.CurrentUser, Start().Auth.IsKeptSessionDamaged));
+        Assert.Equal(cut, File.ReadAllBytes(file + ".damaged"));
+    }
+
     [Fact]
     public async Task An_ID_token_expires_and_is_renewed_once_for_all_who_ask()
     {

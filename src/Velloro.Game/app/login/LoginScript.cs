@@ -21,7 +21,16 @@ public sealed class LoginScript : Behaviour
 
     public void OnPrivacyTapped() => Services.OpenPage(Routes.PrivacyPage);
 
-    protected override void OnFirstFrame() => UIUtilis.FadeIn();
+    protected override void OnFirstFrame()
+    {
+        UIUtilis.FadeIn();
+        if (Services.Online.Auth.IsKeptSessionDamaged)
+        {
+            UIUtilis.ShowNotification(
+                "Your saved sign-in could not be read",
+                "It has been kept aside. Sign in with your social account, or play as a new guest.");
+        }
+    }
 
     async void SignIn(Func<Task> signIn, Func<AuthError, (string Title, string Message)> explain)
     {
