@@ -3,12 +3,18 @@ namespace Velloro.Scenes;
 // What several of the menus show of the player's belongings.
 public static partial class Kit
 {
-    /// <summary>The player's coins and gems; they keep themselves up to date.</summary>
+    /// <summary>
+    /// The player's coins and gems; they keep themselves up to date. A dialog would hide them counting, so while one is
+    /// open they stand still, and they count to the new figures once the last one has closed.
+    /// </summary>
     public static Stack Purse()
     {
         var (coins, gems) = (Label(Theme.Number).Named("Coins"), Label(Theme.Number).Named("Gems"));
-        return Row(Pill(Art.Coin, coins).Wide(252), Pill(Art.Gem, gems).Wide(208)).Named("Purse")
-            .With(new FinanceLabelBehaviour { coinsLabel = coins, gemsLabel = gems });
+        var purse = new FinanceLabelBehaviour { coinsLabel = coins, gemsLabel = gems };
+        return Row(Pill(Art.Coin, coins).Wide(252), Pill(Art.Gem, gems).Wide(208)).Named("Purse").With(
+            purse,
+            new GameEventListener(UITriggerEvents.OnShowOverlay, purse.PauseUpdate),
+            new GameEventListener(UITriggerEvents.OnHideOverlay, purse.ResumeUpdate));
     }
 
     /// <summary>An amount on a card of its own: what a dialog asks for or gives.</summary>

@@ -65,6 +65,24 @@ public class WidgetTests
     });
 
     [Fact]
+    public void The_purse_stands_still_behind_a_dialog_and_counts_once_it_has_closed() => Driver.Play(game =>
+    {
+        game.EnterMenuAsVeteran(coins: 1000);
+        var purse = game.Find<FinanceLabelBehaviour>();
+        game.Click("Missions");
+        game.Wait(0.5);
+        game.Amend("""{ "resources/totalEarnedCoins": 4000 }""");
+        game.Wait(2);
+        Assert.Equal("1,000", purse.coinsLabel.Text);
+
+        game.Press(Key.Escape);
+        game.Wait(1);
+        Assert.InRange(purse.coinsLabel.Number(), 1001, 3999);
+        game.Wait(1.5);
+        Assert.Equal("4,000", purse.coinsLabel.Text);
+    });
+
+    [Fact]
     public void A_spent_effect_returns_to_the_pool_after_its_last_speck() => Driver.Play(game =>
     {
         game.WaitForScene(SceneNames.LoginScene);
