@@ -158,6 +158,52 @@ public sealed class GuideTests
         AssertSilent(game);
     });
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
+    public void The_hand_and_the_message_leave_the_other_controls_free(int width, int height) => Driver.Play(game =>
+    {
+        Screen.Resize(width, height);
+        EnterMenuBeforeFirstBuild(game, coins: 5000);
+        game.Store(new() { ["users-profile/{uid}/questCompleteCount"] = 0 });
+        GlobalScript.Instance.GotoMainMenu();
+
+        var masker = Stage.FindAll<UIMasker>().Single();
+        List<string> crowded = [];
+        foreach (var step in game.FollowGuides())
+        {
+            var target = game.Spotlit!;
+            var message = new[] { masker.labelLeft, masker.labelRight }.Select(label => label.Container!)
+                .Where(container => container.IsLive).Select(container => container.Bounds);
+            var marks = masker.hand.IsLive ? message.Append(masker.hand.Bounds).ToList() : message.ToList();
+            foreach (var control in ControlsBeside(target))
+                if (marks.Any(mark => Overlaps(mark, control.Bounds)))
+                    crowded.Add($"{step} covers {control.Name}");
+        }
+        Assert.True(crowded.Count == 0, string.Join("\n", crowded));
+    });
+
+    /// <summary>What could be clicked but for the spotlight, beside the control that it points at.</summary>
+    static IEnumerable<Button> ControlsBeside(Button target)
+    {
+        var dialog = OverlayInOutEventHandler.Topmost;
+        return Stage.FindAll<Button>().Where(button =>
+            button is { IsLive: true, IsQuiet: false, Interactable: true } && button != target
+            && (dialog is null || button.FindInParent<OverlayInOutEventHandler>() == dialog)
+            && button.Bounds.Width < Screen.CanvasSize.X / 2 && !Overlaps(button.Bounds, target.Bounds)
+            && Lineage(button).All(element => element.Opacity > 0));
+
+        static IEnumerable<Element> Lineage(Element element)
+        {
+            for (Element? at = element; at is not null; at = at.Container) yield return at;
+        }
+    }
+
+    // The hand's picture leaves its corners clear and the message has a rounded margin, so a sliver of overlap covers nothing.
+    static bool Overlaps(Rect a, Rect b, float sliver = 12) =>
+        a.Min.X < b.Max.X - sliver && b.Min.X < a.Max.X - sliver && a.Min.Y < b.Max.Y - sliver && b.Min.Y < a.Max.Y - sliver;
+
     static void EnterMenuBeforeFirstBuild(Driver game, int coins)
     {
         game.SignInQuietly();
