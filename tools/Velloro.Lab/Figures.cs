@@ -8,6 +8,13 @@ static class Figures
     public static void Print(string name, double value) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}={value:0.###}"));
 
+    /// <summary>Reads a line that <see cref="Print"/> wrote, or gives null for any other line.</summary>
+    public static (string Name, double Value)? Parse(string line) =>
+        line.Split('=') is [var name, var number] && name.All(c => char.IsAsciiLetterLower(c) || char.IsAsciiDigit(c) || c == '_')
+            && double.TryParse(number, CultureInfo.InvariantCulture, out var value)
+            ? (name, value)
+            : null;
+
     public static double Median(this IEnumerable<double> samples) => samples.Percentile(50);
 
     /// <summary>The sample that this share of the samples does not exceed, or NaN if there are none.</summary>

@@ -64,7 +64,8 @@ public sealed partial class Driver
         OpenTable(table);
     }
 
-    internal static void SinkLosers(GameScore.GameResult result)
+    /// <summary>Sinks every unit of the seats that lose by this result, and ends the local player's turn.</summary>
+    public static void SinkLosers(GameScore.GameResult result)
     {
         var losers = Player.Players.Where(seat => result != (seat.IsMe ? GameScore.GameResult.Win : GameScore.GameResult.Lose));
         foreach (var unit in losers.SelectMany(seat => seat.LivingUnits))

@@ -30,7 +30,10 @@ public sealed partial class Driver
     }
 
     /// <summary>Puts whoever is signed in past both tutorials, with this much of everything.</summary>
-    public void BecomeVeteran(int coins = 5000, int gems = 500, int eachPart = 9)
+    public void BecomeVeteran(int coins = 5000, int gems = 500, int eachPart = 9) => Store(Veteran(coins, gems, eachPart));
+
+    /// <summary>The changes for <see cref="Store"/> that put a player past both tutorials, with this much of everything.</summary>
+    public static JsonObject Veteran(int coins = 5000, int gems = 500, int eachPart = 9)
     {
         JsonObject changes = new()
         {
@@ -41,26 +44,32 @@ public sealed partial class Driver
             ["users-profile/{uid}/unitBuildingCount"] = 1,
         };
         foreach (var part in Config.Instance.parts) changes[$"users-data/{{uid}}/ownedParts/{part.name}"] = eachPart;
-        Store(changes);
+        return changes;
     }
 
     /// <summary>Gives the player units outside the team, named "Spare 1" and so on, of every type in turn.</summary>
-    public void StoreSpareUnits(int count, int level = 1) => Store(new(Enumerable.Range(1, count).Select(number =>
+    public void StoreSpareUnits(int count, int level = 1) => Store(SpareUnits(count, level));
+
+    /// <summary>The changes for <see cref="Store"/> that give the player units outside the team.</summary>
+    public static JsonObject SpareUnits(int count, int level = 1) => new(Enumerable.Range(1, count).Select(number =>
         KeyValuePair.Create<string, JsonNode?>($"users-data/{{uid}}/ownedUnits/spare{number:D4}", new JsonObject
         {
             ["name"] = $"Spare {number}",
             ["type"] = UnitType.UnitTypes[number % UnitType.UnitTypes.Length].name,
             ["level"] = level,
-        }))));
+        })));
 
     /// <summary>
     /// Writes to the server's tree as the player, and syncs. Members are paths, in which {uid} is the player's id.
     /// </summary>
-    public void Store(JsonObject changes)
+    public void Store(JsonObject changes) => Await(StoreAsync(changes));
+
+    /// <summary>What <see cref="Store"/> does, for a script that runs inside a game with no driver to step it.</summary>
+    public static async Task StoreAsync(JsonObject changes)
     {
         var body = changes.ToJsonString().Replace("{uid}", AccountManager.CurrentUser!.Uid);
-        Await(new RequestWrapper(Routes.Tree).Patch($".json?auth={Await(Online.Auth.GetIdTokenAsync())}", body));
+        await new RequestWrapper(Routes.Tree).Patch($".json?auth={await Services.Online.Auth.GetIdTokenAsync()}", body);
         Database.Instance.IsNeedSyncMeta = true;
-        Await(Database.Instance.Sync(forced: true));
+        await Database.Instance.Sync(forced: true);
     }
 }

@@ -9,6 +9,6 @@ enum Errand
     /// <summary>Waits until the login screen takes a click.</summary>
     Login,
 
-    /// <summary>Goes through the practice table, the menus and a match, and back to the main menu.</summary>
-    Evening,
+    /// <summary>Walks the screens through the window's own input and times their frames: a <see cref="WindowTour"/>.</summary>
+    Tour,
 }

@@ -2,32 +2,33 @@ using System.CommandLine;
 
 namespace Velloro.Lab;
 
-/// <summary>Measures what a player feels: the wait at the start, the frame rate, and the load on the machine.</summary>
+/// <summary>Measures what a player feels: the wait at the start, each screen's frames and changes, and the load on the machine.</summary>
 sealed class FramesCommand : Command
 {
     const int Starts = 5;
 
-    public FramesCommand() : base("frames", "Times the start, a match and the heavy menus in a real 1280x720 window.")
+    public FramesCommand() : base("frames", "Times the start, the screens and their changes in a real 1280x720 window.")
     {
         var only = new Option<string>("--only") { Description = "Takes this measurement alone." }
             .AcceptOnlyFromAmong("start", "footprint", "screens");
         Add(only);
         SetAction(given =>
         {
-            if (given.GetValue(only) is null or "start") MeasureStart();
-            if (given.GetValue(only) is null or "footprint") MeasureFootprint();
-            if (given.GetValue(only) is null or "screens") HeavyScreens.Measure();
+            var goals = new FrameGoals();
+            if (given.GetValue(only) is null or "start") MeasureStart(goals);
+            if (given.GetValue(only) is not "start") Tour(goals, given.GetValue(only));
+            return goals.Report();
         });
     }
 
     // In turns, so that a busy moment of the machine falls on both.
-    static void MeasureStart()
+    static void MeasureStart(FrameGoals goals)
     {
         var pairs = Enumerable.Range(0, Starts).Select(_ => (Bare: Time(Errand.BareWindow), Game: Time(Errand.Login))).ToList();
         var (bare, game) = (pairs.Select(pair => pair.Bare).Median(), pairs.Select(pair => pair.Game).Median());
         Figures.Print("bare_window_ms", bare);
         Figures.Print("start_ms", game);
-        Figures.Print("start_ratio", game / bare);
+        goals.Print("start_ratio", game / bare);
 
         static double Time(Errand errand)
         {
@@ -36,12 +37,23 @@ sealed class FramesCommand : Command
         }
     }
 
-    static void MeasureFootprint()
+    /// <summary>The screens' figures come from inside the game; the footprint is taken once it has been everywhere.</summary>
+    static void Tour(FrameGoals goals, string? only)
     {
-        using var game = new GameProcess(Errand.Evening);
-        game.WaitUntilDone();
+        using var game = new GameProcess(Errand.Tour);
+        try
+        {
+            game.WaitUntilDone(only is null or "screens" ? goals.Print : null);
+        }
+        catch (IOException failure)
+        {
+            goals.Fail(failure.Message);
+            return;
+        }
+        if (only is "screens") return;
+
         Figures.Print("rss_mb", game.ResidentMegabytes);
-        Figures.Print("rss_peak_mb", game.PeakMegabytes);
+        goals.Print("rss_peak_mb", game.PeakMegabytes);
         if (!OperatingSystem.IsLinux()) return;
 
         game.Minimise();

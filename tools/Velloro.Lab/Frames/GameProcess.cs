@@ -37,11 +37,14 @@ sealed class GameProcess : IDisposable
         }
     }
 
-    /// <summary>Gives the time since the process was started.</summary>
-    public TimeSpan WaitUntilDone()
+    /// <summary>Gives the time since the process was started. The figures that the errand prints go to the caller.</summary>
+    public TimeSpan WaitUntilDone(Action<string, double>? figure = null)
     {
         while (process.StandardOutput.ReadLine() is { } line)
+        {
             if (line == StartupHook.DoneMark) return Stopwatch.GetElapsedTime(started);
+            if (Figures.Parse(line) is var (name, value)) figure?.Invoke(name, value);
+        }
         throw new IOException("The game ended before its errand was done.");
     }
 
