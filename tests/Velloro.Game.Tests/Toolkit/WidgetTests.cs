@@ -92,5 +92,16 @@ public class WidgetTests
         Assert.True(effect.IsLive);
         game.Wait(0.4);
         Assert.False(effect.IsLive);
+
+        // A crash: sparks, embers, a flash and a ring, which all have their time.
+        var crash = Pool.Spawn(Config.Prefabs.crashEffect);
+        var (seconds, lastSpeck) = (0.0, 0.0);
+        for (; crash.IsLive && seconds < 2; seconds += game.World.FrameTime.TotalSeconds)
+        {
+            if (crash.FindAll<ParticleEmitter>().Any(emitter => !emitter.Particles.IsEmpty)) lastSpeck = seconds;
+            game.Step();
+        }
+        Assert.InRange(lastSpeck, 0.3, 0.75);
+        Assert.InRange(seconds - lastSpeck, 0, 0.05);
     });
 }

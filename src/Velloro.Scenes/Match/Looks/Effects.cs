@@ -1,5 +1,3 @@
-using Assets.Kestrune.Scripts.Utilities;
-
 namespace Velloro.Scenes.Match.Looks;
 
 /// <summary>Sparks, trails and blasts. Each plays when its object is enabled.</summary>
@@ -55,7 +53,7 @@ public static class Effects
         embers = Spray(30, (6, 18), (0.18f, 0.3f), (0.35f, 0.7f), (Ember, Color.White)),
         Flash(3.4f, 0.14f, Color.White),
         Ring(4.6f, 0.26f, Color.White.WithAlpha(0.6f)),
-        new DespawnTimerBehaviour { lifeTime = 0.8f });
+        new DespawnParticleBehaviour());
 
     /// <summary>The end of a robot. For the pool, to which it returns by itself.</summary>
     public static SceneObject Blast(Color side) => new SceneObject("Blast").With(
@@ -74,7 +72,7 @@ public static class Effects
         },
         Flash(8, 0.2f, Color.White),
         Ring(11, 0.55f, side),
-        new DespawnTimerBehaviour { lifeTime = 1.2f });
+        new DespawnParticleBehaviour());
 
     static ParticleEmitter Spray(int count, Interval speed, Interval size, Interval lifetime, (Color, Color) colors) => new()
     {
