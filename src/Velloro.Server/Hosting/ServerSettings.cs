@@ -24,7 +24,10 @@ public sealed record ServerSettings
     /// <summary>How long an account that is marked for deletion can still be rescued.</summary>
     public TimeSpan DeletionDelay { get; init; } = TimeSpan.FromDays(7);
 
-    /// <summary>After this many wrong passwords in a row, an account takes one try per <see cref="PasswordPause"/>.</summary>
+    /// <summary>
+    /// After this many wrong passwords in a row from one address, that address takes one try per <see cref="PasswordPause"/>;
+    /// so does a name, from any address that its owner has not used.
+    /// </summary>
     public int PasswordAttempts { get; init; } = 5;
     public TimeSpan PasswordPause { get; init; } = TimeSpan.FromSeconds(30);
 

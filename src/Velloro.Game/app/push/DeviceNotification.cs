@@ -25,7 +25,8 @@ public sealed partial class DeviceNotification : Behaviour
         needInitialize = false;
     }
 
-    /// <exception cref="RequestException">The challenge was not delivered.</exception>
+    /// <summary>Completes once the friend's device has the challenge, or the server keeps it for when that device is back.</summary>
+    /// <exception cref="RequestException">The challenge was refused, or the server could not be reached.</exception>
     public async Task SendChallenge(string to)
     {
         var body = new StringBuilder().Open().Key("from").PrintString(Database.Instance.UserID).Key("to").PrintString(to).Close();
