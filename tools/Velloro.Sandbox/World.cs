@@ -1,5 +1,7 @@
+using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
 using Velloro.Server;
 
@@ -26,6 +28,9 @@ public sealed class World : IDisposable
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2027, 3, 1, 9, 0, 0, TimeSpan.Zero));
     public string Folder { get; } = Directory.CreateTempSubdirectory("velloro-").FullName;
     public TimeSpan FrameTime { get; set; } = TimeSpan.FromSeconds(1.0 / 60);
+
+    /// <summary>What the server has logged as an error or worse, unhandled exceptions among them, until taken.</summary>
+    public ConcurrentQueue<string> ServerErrors { get; } = [];
 
     /// <summary>The server's; it stays the same when the server is started again.</summary>
     public string Address { get; private set; }
@@ -57,6 +62,7 @@ public sealed class World : IDisposable
             Time = Clock,
             Settings = settings ?? new(),
             Urls = Address.Split('#')[0],
+            ConfigureLogging = logging => logging.AddProvider(new ServerLog(ServerErrors)),
         };
         Block(async () => server = await VelloroServer.StartAsync(options));
         Address = server!.Address;
