@@ -7,6 +7,9 @@ namespace Velloro.Lab;
 /// <summary>Lets the <see cref="Monkey"/> loose, and prints where it got to and what it found.</summary>
 sealed class MonkeyCommand : Command
 {
+    /// <summary>So many inputs must reach every scene.</summary>
+    const int FullRun = 20_000;
+
     public MonkeyCommand() : base("monkey", "Random inputs over the whole game, from a first start.")
     {
         var count = new Argument<int>("N");
@@ -26,16 +29,39 @@ sealed class MonkeyCommand : Command
         foreach (var alike in report.Findings.GroupBy(finding => string.Concat(finding.Split('\n').Take(2))))
             Console.WriteLine($"{alike.Count()} x {alike.First()}\n");
         Console.WriteLine($"Inputs by scene: {Tally(report.Scenes)}\n\nClicks by panel: {Tally(report.Panels)}\n");
+        Console.WriteLine($"Operations: {Tally(report.Operations)}\n");
         Console.WriteLine($"Rarest buttons: {Tally(report.Buttons.OrderBy(entry => entry.Value).Take(30))}\n");
+        string[] missed = [.. report.EveryScene.Except(report.ScenesReached).Order()];
+        if (missed.Length > 0) Console.WriteLine($"Scenes not reached: {string.Join(", ", missed)}\n");
+
         Figures.Print("seconds", clock.Elapsed.TotalSeconds);
-        Figures.Print("scenes", report.Scenes.Count);
+        Figures.Print("scenes", report.ScenesReached.Count);
+        Figures.Print("dialogs", report.Panels.Keys.Except(report.EveryScene).Count());
+        Figures.Print("controls", report.Buttons.Count);
         Figures.Print("panels", report.Panels.Count);
         Figures.Print("buttons", report.Buttons.Count);
+        Figures.Print("operations", report.Operations.Values.Sum());
+        Figures.Print("restarts_checked", report.Restored.Count);
         Figures.Print("errors", report.Errors.Count);
+        Figures.Print("excused_errors", report.Excused.Count);
+        Figures.Print("server_errors", report.ServerErrors.Count);
         Figures.Print("stuck", report.Stuck.Count);
         Figures.Print("mismatches", report.Mismatches.Count);
-        return report.Findings.Any() ? 1 : 0;
+        Figures.Print("dead_controls", report.DeadControls.Count());
+
+        List<string> failures =
+        [
+            .. Failure(report.Errors.Count, "errors"), .. Failure(report.ServerErrors.Count, "server errors"),
+            .. Failure(report.Stuck.Count, "screens with no way on"), .. Failure(report.Mismatches.Count, "mismatches"),
+            .. Failure(report.DeadControls.Count(), "dead controls"),
+        ];
+        if (count >= FullRun && missed.Length > 0)
+            failures.Add($"{count} inputs did not reach every scene: {string.Join(", ", missed)} missed");
+        foreach (var failure in failures) Console.Error.WriteLine($"monkey failed: {failure}");
+        return failures.Count > 0 ? 1 : 0;
     }
+
+    static IEnumerable<string> Failure(int count, string what) => count > 0 ? [$"{count} {what}"] : [];
 
     static string Tally(IEnumerable<KeyValuePair<string, int>> counts) =>
         string.Join(", ", counts.OrderByDescending(entry => entry.Value).Select(entry => $"{entry.Key} {entry.Value}"));

@@ -93,7 +93,14 @@ public sealed partial class Driver : IRunningGame
         return task.GetAwaiter().GetResult();
     }
 
-    void IRunningGame.Frame() => Application.Frame();
+    /// <summary>After each of the game's frames, on its own statics.</summary>
+    public event Action? Framed;
+
+    void IRunningGame.Frame()
+    {
+        Application.Frame();
+        Framed?.Invoke();
+    }
 
     void IRunningGame.Stop()
     {

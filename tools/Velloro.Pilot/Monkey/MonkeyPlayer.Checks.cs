@@ -12,6 +12,9 @@ sealed partial class MonkeyPlayer
     const double LongestBlockedSeconds = 60;
     const int LongestStayInputs = 8000;
 
+    /// <summary>How many inputs after a fault the errors that it causes may still come. They came within 9 in runs.</summary>
+    const int FaultEchoInputs = 30;
+
     // What a match changes is kept when its request fails, and goes out with the next match.
     static readonly string[] AcknowledgedProfileMembers =
     [
@@ -37,17 +40,61 @@ sealed partial class MonkeyPlayer
     {
         var (before, now) = (report.Accounts.GetValueOrDefault(game.Device.Folder), game.Online.Auth.CurrentUser?.Uid);
         if (before != now) Report(report.Mismatches, $"The game was killed as '{before}' and has started as '{now}'.");
+        if (before is null || before != now || !report.AtKill.Remove(game.Device.Folder, out var killed)) return;
+
+        // Whatever the device had been told was stored must come back, and nothing else.
+        try
+        {
+            game.WaitUntil(
+                () => AccountManager.IsLoggedIn && Database.Instance is { IsNeedSync: false } && game.Online.Traffic.IsIdle, 30);
+        }
+        catch (TimeoutException)
+        {
+            return;
+        }
+        var mismatch = string.Join("\n", Differences(JsonNode.Parse(killed.Document)!, Document(Database.Instance))
+            .Concat(Differences(JsonNode.Parse(killed.Profile)!, JsonNode.Parse(UserProperties.MyProperties.Profile.ToJson())!)));
+        if (mismatch != "")
+            Report(report.Mismatches, $"After a restart, member, as held before the kill, as held now:\n{mismatch}");
+        report.Restored.Add(game.Device.Folder);
     }
 
-    // On a faulty network the game rightly logs errors, but it has to handle them.
+    /// <summary>Notes what the device holds, if it knows the fate of every write, for the next start to bring back.</summary>
+    public void BeforeKill()
+    {
+        report.AtKill.Remove(game.Device.Folder);
+        game.Step();
+        game.Step();
+        if (!AccountManager.IsLoggedIn || !game.Online.Traffic.IsIdle) return;
+        if (Database.Instance is not { IsNeedSync: false, HasWriteInDoubt: false } data) return;
+        report.AtKill[game.Device.Folder] =
+            (game.Online.Auth.CurrentUser!.Uid, Document(data).ToJsonString(), UserProperties.MyProperties.Profile.ToJson());
+    }
+
+    // A full tank counts from whenever it is read.
+    static JsonNode Document(Database data)
+    {
+        var document = JsonNode.Parse(data.ToJson())!;
+        if (document["fuel"] is JsonObject { } fuel && (int)fuel["used"]! == 0) fuel.Remove("chargingStartAt");
+        return document;
+    }
+
+    // On a faulty network the game rightly logs errors, but only soon after a fault, and it has to handle them.
     void CollectErrors()
     {
         foreach (var (level, message) in game.Logged)
-            if (level == LogLevel.Exception || (level == LogLevel.Error && !faults))
+            if (level == LogLevel.Exception || (level == LogLevel.Error && !IsExplained))
                 Report(report.Errors, message);
+            else if (level == LogLevel.Error) report.Excused.Add(message);
         game.Logged.RemoveRange(0, game.Logged.Count);
         game.Exceptions.Clear();
     }
+
+    int SinceFault => Math.Min(
+        weather?.SinceFault ?? int.MaxValue,
+        report.ServerRestarts.Select(restart => input - restart).DefaultIfEmpty(int.MaxValue).Min());
+
+    bool IsExplained => SinceFault <= FaultEchoInputs;
 
     // Buttons that do nothing are no way on either, and show as a scene, or a turn, that never ends.
     void CheckWayOn()
@@ -95,19 +142,19 @@ sealed partial class MonkeyPlayer
     /// <summary>Holds a record against what the next start would make of the server's node.</summary>
     List<(string Member, string? Here, string? There)> Differences(IjsonSerializable held, IjsonSerializable fresh, string path)
     {
-        var here = JsonNode.Parse(held.ToJson())!.AsObject();
         if (game.World.ReadNode(path) is not { } stored) return [(path, "held", "absent")];
         fresh.FromJson(stored);
         // A tank that was never drawn on is not stored, and counts from whenever it is read.
         if (fresh is Database next && stored["fuel"] is null) next.Fuel.ChargingStartAt = Database.Instance.Fuel.ChargingStartAt;
-        var there = JsonNode.Parse(fresh.ToJson())!.AsObject();
-        return
-        [
-            .. from member in here.Concat(there).Select(pair => pair.Key).Distinct()
-               where !AreAlike(here[member], there[member])
-               select (member, here[member]?.ToJsonString(), there[member]?.ToJsonString()),
-        ];
+        return Differences(JsonNode.Parse(held.ToJson())!, JsonNode.Parse(fresh.ToJson())!);
     }
+
+    static List<(string Member, string? Here, string? There)> Differences(JsonNode here, JsonNode there) =>
+    [
+        .. from member in here.AsObject().Concat(there.AsObject()).Select(pair => pair.Key).Distinct()
+           where !AreAlike(here[member], there[member])
+           select (member, here[member]?.ToJsonString(), there[member]?.ToJsonString()),
+    ];
 
     // The quests are the device's own, so they are held against its preferences.
     static IEnumerable<(string Member, string? Here, string? There)> UnsavedQuests(Database data)

@@ -74,7 +74,7 @@ sealed partial class MonkeyPlayer
         Note($"clicks {NameOf(control)}");
         Count(report.Buttons, NameOf(control));
         Count(report.Panels, PanelOf(control));
-        game.ClickAt(Driver.PixelOf(control));
+        ClickAndWatch(control);
         if (!OneIn(6)) return;
         Note("and again");
         game.ClickAt(Input.Pointer);

@@ -18,30 +18,51 @@ sealed partial class MonkeyPlayer(Driver game, Random random, MonkeyReport repor
     static string SceneName => Stage.Scenes.Count > 0 ? Stage.Scenes[^1].Name : "";
     static bool IsAtTable => GameScript.IsRunningMatch || SceneName == SceneNames.TutorialScene;
 
-    public static MonkeyPlayer Of(Driver game, Random random, MonkeyReport report, bool faults) =>
-        current ??= new(game, random, report, faults);
+    public static MonkeyPlayer Of(Driver game, Random random, MonkeyReport report, bool faults)
+    {
+        if (current is not null) return current;
+        current = new(game, random, report, faults);
+        game.Framed += current.Audit;
+        return current;
+    }
 
     /// <summary>Gives that many inputs, and then looks the game over.</summary>
     /// <param name="first">The number of the first input within the whole run.</param>
     public void Play(int first, int count)
     {
-        if (input == 0) CheckStart();
+        if (input == 0)
+        {
+            CheckStart();
+            var names = SceneNames.instance;
+            report.EveryScene.UnionWith(
+            [
+                names.startScene, names.loginScene, names.mainMenuScene, names.shopScene, names.lobbyScene, names.tutorialScene,
+                .. names.gameScenes, names.resultScene, names.outdatedScene,
+            ]);
+        }
         for (input = first + 1; input <= first + count; input++)
         {
-            if (weather?.Change() is { } change) Note(change);
+            if (weather?.Change(input) is { } change) Note(change);
             Count(report.Scenes, GameScript.IsRunningMatch && !Player.Other!.IsAI ? $"{SceneName} (duel)" : SceneName);
+            report.ScenesReached.Add(SceneName);
+            if (IsOutdated) report.Outdated.Add(game.Device.Folder);
             Act();
             CollectErrors();
+            if (IsOutdated) report.Outdated.Add(game.Device.Folder);
         }
 
         if (weather?.IsCalm != false && CheckData()) GiveWealth();
         if (random.Next(400) < count) Draw();
-        CheckWayOn();
+        if (!report.Outdated.Contains(game.Device.Folder)) CheckWayOn();
         CollectErrors();
         if (game.Rooms.Room is { Options.IsOpen: true }) report.Searching.Add(game.Device.Folder);
         else report.Searching.Remove(game.Device.Folder);
         report.Accounts[game.Device.Folder] = game.Online.Auth.CurrentUser?.Uid;
     }
+
+    // Once the game has learnt that it is too old, it shows so, and at its next start it goes no further than to say so.
+    static bool IsOutdated => SceneName == SceneNames.OutdatedScene || (SceneName == SceneNames.StartScene
+        && Stage.FindAll<Notification>().Any(notice => notice.Title?.Text == Config.Script.needUpgradeAppTitle));
 
     static void Count(Dictionary<string, int> counts, string name) => counts[name] = counts.GetValueOrDefault(name) + 1;
 
@@ -51,7 +72,7 @@ sealed partial class MonkeyPlayer(Driver game, Random random, MonkeyReport repor
         var data = Database.Instance;
         if (SceneName != SceneNames.MainMenuScene || data.Gems > 100 || !OneIn(4) || !game.CanClick("Settings")) return;
         Note("is given wealth");
-        game.BecomeVeteran(data.TotalEarnedCoins + 50_000, data.TotalEarnedGems + 3000, 30);
+        Give(() => game.BecomeVeteran(data.TotalEarnedCoins + 50_000, data.TotalEarnedGems + 3000, 30));
     }
 
     bool OneIn(int times) => random.Next(times) == 0;

@@ -8,11 +8,26 @@ public sealed class MonkeyReport
     /// <summary>Failures that nothing handled, and broken assumptions.</summary>
     public List<string> Errors { get; } = [];
 
+    /// <summary>The errors that came soon after an injected fault, which explains them.</summary>
+    public List<string> Excused { get; } = [];
+
+    /// <summary>What the server logged as an error, unhandled exceptions among them, but for what its restarts explain.</summary>
+    public List<string> ServerErrors { get; } = [];
+
     /// <summary>Screens with no way on.</summary>
     public List<string> Stuck { get; } = [];
 
     /// <summary>Differences between what a device holds and what the server does, with nothing in flight.</summary>
     public List<string> Mismatches { get; } = [];
+
+    /// <summary>The operations that the economy referee found and passed, by what they were.</summary>
+    public Dictionary<string, int> Operations { get; } = [];
+
+    /// <summary>Every scene that the game has, and those that the monkey reached.</summary>
+    public HashSet<string> EveryScene { get; } = [];
+
+    /// <inheritdoc cref="EveryScene"/>
+    public HashSet<string> ScenesReached { get; } = [];
 
     /// <summary>The inputs given in each scene.</summary>
     public Dictionary<string, int> Scenes { get; } = [];
@@ -23,14 +38,44 @@ public sealed class MonkeyReport
     /// <summary>The clicks on each button, by panel and name.</summary>
     public Dictionary<string, int> Buttons { get; } = [];
 
+    /// <summary>The clicks that reached each button, by panel and name.</summary>
+    public Dictionary<string, int> ControlClicks { get; } = [];
+
+    /// <summary>The buttons, by panel and name, that some click changed something with.</summary>
+    public HashSet<string> LiveControls { get; } = [];
+
+    /// <summary>Buttons that were clicked again and again, and never changed anything.</summary>
+    public IEnumerable<string> DeadControls =>
+        from clicks in ControlClicks
+        where clicks.Value >= DeadAfterClicks && !LiveControls.Contains(clicks.Key)
+        orderby clicks.Key
+        select $"{clicks.Key} changed nothing in {clicks.Value} clicks.";
+
+    const int DeadAfterClicks = 3;
+
+    /// <summary>The inputs after which the server was restarted.</summary>
+    internal List<int> ServerRestarts { get; } = [];
+
     /// <summary>Who was signed in on each device when it was last looked at.</summary>
     internal Dictionary<string, string?> Accounts { get; } = [];
+
+    /// <summary>
+    /// What each device held when it was last seen to agree with the server with nothing in flight, if that was at the end of
+    /// its last burst of inputs: its account, its document and its profile.
+    /// </summary>
+    internal Dictionary<string, (string Uid, string Document, string Profile)> AtKill { get; } = [];
+
+    /// <summary>A device for each start that was held against what it held when it was killed.</summary>
+    public List<string> Restored { get; } = [];
 
     /// <summary>The devices that are waiting in a room for an opponent.</summary>
     internal HashSet<string> Searching { get; } = [];
 
+    /// <summary>The devices on which the game has found itself too old to play.</summary>
+    internal HashSet<string> Outdated { get; } = [];
+
     /// <summary>The invitations that were copied, for either device to paste.</summary>
     internal List<string> Links { get; } = [];
 
-    public IEnumerable<string> Findings => Errors.Concat(Stuck).Concat(Mismatches);
+    public IEnumerable<string> Findings => Errors.Concat(ServerErrors).Concat(Stuck).Concat(Mismatches).Concat(DeadControls);
 }

@@ -7,14 +7,19 @@ sealed class MonkeyWeather(Driver game, Random random)
 {
     static readonly Network.Fault[] Faults = Enum.GetValues<Network.Fault>();
 
-    int stormInputs;
+    int stormInputs, input, faultAt = int.MinValue;
     bool slow;
 
     public bool IsCalm => stormInputs == 0;
 
+    /// <summary>How many inputs ago a request last failed or was held, or the connection dropped.</summary>
+    public int SinceFault => input - faultAt;
+
     /// <summary>Call it before every input; it answers with what it did, if anything.</summary>
-    public string? Change()
+    /// <param name="number">The input's number within the whole run.</param>
+    public string? Change(int number)
     {
+        input = number;
         if (IsCalm)
         {
             if (random.Next(120) == 0) stormInputs = random.Next(2, 120);
@@ -24,6 +29,7 @@ sealed class MonkeyWeather(Driver game, Random random)
         if (game.Rooms.IsConnected && random.Next(150) == 0)
         {
             game.Rooms.DropConnection();
+            faultAt = input;
             return "[connection dropped]";
         }
         return random.Next(4) == 0 ? Set(Faults[random.Next(Faults.Length)], hold: random.Next(3) == 0) : null;
@@ -37,9 +43,22 @@ sealed class MonkeyWeather(Driver game, Random random)
 
     string Set(Network.Fault fault, bool hold)
     {
-        game.Network.Faults = _ => fault;
-        if (hold && !slow) game.Network.Hold(_ => true);
-        if (!hold && slow) game.Network.Release();
+        game.Network.Faults = _ =>
+        {
+            if (fault != Network.Fault.None) faultAt = input;
+            return fault;
+        };
+        if (hold && !slow)
+            game.Network.Hold(_ =>
+            {
+                faultAt = input;
+                return true;
+            });
+        if (!hold && slow)
+        {
+            game.Network.Release();
+            faultAt = input;
+        }
         slow = hold;
         return slow ? "[slow]" : $"[fault: {fault}]";
     }

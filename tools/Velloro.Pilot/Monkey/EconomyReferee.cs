@@ -1,0 +1,310 @@
+namespace Velloro.Pilot;
+
+/// <summary>
+/// Tells from two looks at a player's holdings which operations happened between them, and whether the money and parts
+/// changed by what the catalogue says those operations cost and give.
+/// </summary>
+sealed class EconomyReferee(Catalogue catalogue)
+{
+    const int MostCombinations = 50_000;
+
+    /// <param name="askedSince">No operation that shows in the change was asked for before this.</param>
+    /// <param name="reading">The operations that explain the change.</param>
+    /// <returns>What is wrong, or null.</returns>
+    public string? Judge(Holdings before, Holdings after, DateTime askedSince, out string reading)
+    {
+        reading = Bill.Nothing.What;
+        var (bills, problems) = (new List<Bill[]>(), new List<string>());
+        var added = after.Units.Where(unit => !before.Units.ContainsKey(unit.Key)).ToDictionary();
+        var raised = after.Units.Where(unit => before.Units.TryGetValue(unit.Key, out var was) && was.Level != unit.Value.Level)
+            .ToDictionary(unit => unit.Key, unit => (From: before.Units[unit.Key].Level, To: unit.Value.Level));
+        var boxesStored = new List<string>();
+
+        for (var slot = 0; slot < Math.Max(before.Tasks.Length, after.Tasks.Length); slot++)
+        {
+            var (was, now) = (before.Tasks.ElementAtOrDefault(slot), after.Tasks.ElementAtOrDefault(slot));
+            if (Same(was, now)) continue;
+            if (was is not null) bills.Add(Finished(was));
+            if (now is not null) bills.Add(Started(now));
+        }
+
+        foreach (var (id, unit) in added)
+            problems.Add($"Unit {id} ({unit.Type}, level {unit.Level}) appeared with no build to make it.");
+        foreach (var (id, levels) in raised)
+            problems.Add($"Unit {id} went from level {levels.From} to {levels.To} with no upgrade to do it.");
+        foreach (var id in before.Units.Keys.Where(id => !after.Units.ContainsKey(id)))
+            bills.Add(Sale(id, before.Units[id]));
+
+        if (after.TaskSlots < before.TaskSlots) problems.Add($"Task slots went from {before.TaskSlots} to {after.TaskSlots}.");
+        for (var owned = before.TaskSlots; owned < after.TaskSlots; owned++)
+            bills.Add([new($"task slot {owned + 1}") { GemsUsed = catalogue.SlotPrice(owned) }]);
+
+        foreach (var lost in before.Formations.Except(after.Formations)) problems.Add($"Formation {lost} was lost.");
+        foreach (var id in after.Formations.Except(before.Formations))
+        {
+            var (coins, gems) = catalogue.FormationPrices[id];
+            bills.Add([new($"formation {id}") { CoinsUsed = coins, GemsUsed = gems }]);
+        }
+
+        if (after.OperatorEnd != before.OperatorEnd && after.OperatorEnd != default) bills.Add(Hired());
+
+        if (after.Fuel != before.Fuel) bills.Add(Refuelled());
+
+        foreach (var (key, claimedAt) in after.Claims)
+            if (before.Claims.GetValueOrDefault(key) != claimedAt) bills.Add(Claimed(key));
+
+        for (var slot = 0; slot < Math.Min(before.Quests.Length, after.Quests.Length); slot++)
+            if (before.Quests[slot] is { IsComplete: true, Name: { } name } quest && after.Quests[slot].Name != name)
+                bills.Add(QuestReward(quest));
+
+        if (problems.Count > 0) return string.Join("\n", problems);
+        if (bills.Count == 0 && IsUnchanged(before, after)) return null;
+
+        // At most one operation that leaves no other trace goes with those that do.
+        var combinations = bills.Aggregate((IEnumerable<Bill>)[Bill.Nothing], (sums, choices) =>
+            sums.SelectMany(sum => choices.Select(sum.Plus)));
+        var parts = catalogue.Parts.ToDictionary(
+            part => part.Name, part => after.Parts.GetValueOrDefault(part.Name) - before.Parts.GetValueOrDefault(part.Name));
+        var (coinsEarned, coinsUsed) = (after.CoinsEarned - before.CoinsEarned, after.CoinsUsed - before.CoinsUsed);
+        var (gemsEarned, gemsUsed) = (after.GemsEarned - before.GemsEarned, after.GemsUsed - before.GemsUsed);
+        var tried = 0;
+        foreach (var sum in combinations)
+            foreach (var other in Unstructured(before))
+            {
+                var bill = sum.Plus(other);
+                if (bill.Matches(coinsEarned, coinsUsed, gemsEarned, gemsUsed, parts, catalogue) && Stores(bill, boxesStored))
+                {
+                    reading = bill.What;
+                    return null;
+                }
+                if (++tried > MostCombinations)
+                    return $"The change has more readings than can be tried: {string.Join(", ", bills.Select(b => b[0].What))}.";
+            }
+
+        var change = new Bill("the change")
+        {
+            CoinsEarned = coinsEarned,
+            CoinsUsed = coinsUsed,
+            GemsEarned = gemsEarned,
+            GemsUsed = gemsUsed,
+            Parts = parts.Where(part => part.Value != 0).ToDictionary(),
+        };
+        var nearest = combinations.SelectMany(sum => Unstructured(before).Select(sum.Plus)).Take(MostCombinations)
+            .OrderBy(bill => bill.Distance(change)).Take(3);
+        return $"Money or parts changed by what no operation pays or gives.\n{change}\nnearest {string.Join("\n  or ", nearest)}";
+
+        Bill[] Finished(Holdings.Task task)
+        {
+            var end = task.StartAt + task.Kind switch
+            {
+                "Build" => catalogue.BuildTime(catalogue.TypeOf(task.Subject), task.Extras),
+                "Upgrade" => catalogue.UpgradeTime(before.Units.GetValueOrDefault(task.Subject).Level),
+                _ => TimeSpan.FromMinutes(catalogue.Boxes.First(box => box.Name == task.Subject).UnlockMinutes),
+            };
+            var (least, most) = (Catalogue.GemsToFinish(end - after.At), Catalogue.GemsToFinish(end - askedSince));
+            var boost = new Bill($"finishing {task.Kind} {task.Subject}") { GemsUsed = least, GemsLeeway = most - least };
+            switch (task.Kind)
+            {
+                case "Build":
+                    var unit = added.FirstOrDefault(unit => unit.Value.Type == task.Subject && unit.Value.Level == 1).Key;
+                    if (unit is null) problems.Add($"A build of {task.Subject} ended with no unit of that type.");
+                    else added.Remove(unit);
+                    return [boost];
+                case "Upgrade":
+                    if (!raised.Remove(task.Subject, out var levels) || levels.To != levels.From + 1)
+                        problems.Add($"An upgrade of unit {task.Subject} ended, but its level did not rise by one.");
+                    return [boost];
+                default:
+                    return [.. catalogue.Boxes.First(box => box.Name == task.Subject).Groups.Select(group =>
+                        boost.Plus(Bill.Gives($"box {task.Subject}", group)))];
+            }
+        }
+
+        Bill[] Started(Holdings.Task task)
+        {
+            switch (task.Kind)
+            {
+                case "Build":
+                    var type = catalogue.TypeOf(task.Subject);
+                    var parts = Taken([.. type.Parts, .. task.Extras], 1);
+                    return [new($"building {type.Name}") { CoinsUsed = type.Coins, GemsUsed = type.Gems, Parts = parts }];
+                case "Upgrade":
+                    if (!before.Units.TryGetValue(task.Subject, out var unit))
+                    {
+                        problems.Add($"An upgrade started for unit {task.Subject}, which was not owned.");
+                        return [Bill.Nothing];
+                    }
+                    var upgraded = catalogue.TypeOf(unit.Type);
+                    var (coins, gems, count) = catalogue.UpgradeFrom(upgraded, unit.Level);
+                    return
+                    [
+                        new($"upgrading {unit.Type} from level {unit.Level}")
+                        {
+                            CoinsUsed = coins, GemsUsed = gems, Parts = Taken(upgraded.Parts, count),
+                        },
+                    ];
+                default:
+                    boxesStored.Add(task.Subject);
+                    return [Bill.Nothing];
+            }
+        }
+
+        Bill[] Sale(string id, (string Type, int Level) unit)
+        {
+            var (coins, gems, counts, names) = catalogue.SaleOf(catalogue.TypeOf(unit.Type), unit.Level);
+            return
+            [
+                .. from coin in coins from gem in gems from count in counts
+                   select new Bill($"breaking up {unit.Type} of level {unit.Level}")
+                   {
+                       CoinsEarned = coin, GemsEarned = gem, Parts = Taken(names, -count),
+                   },
+            ];
+        }
+
+        Bill[] Refuelled()
+        {
+            var (was, now) = (before.Fuel, after.Fuel);
+            if (now.Used == was.Used + 1 && now.Start == was.Start || now.Used == 1 && now.Start > was.Start)
+                return [new("starting an expedition")];
+            if (now.Used == 0 && now.Start >= was.Start)
+            {
+                var least = Catalogue.GemsFor(TimeToFull(was, after.At));
+                var most = Catalogue.GemsFor(TimeToFull(was, askedSince));
+                return [new("filling the tank") { GemsUsed = least, GemsLeeway = most - least }];
+            }
+            problems.Add($"The tank went from {was} to {now}, which no operation does.");
+            return [Bill.Nothing];
+        }
+
+        // A contract that has run out by the time it is read names no operator. One still running tells by its end which it
+        // was; the default operator's contract ends as it begins.
+        Bill[] Hired()
+        {
+            var (earliest, latest) = (askedSince - TimeSpan.FromSeconds(1), after.At + TimeSpan.FromSeconds(1));
+            int[] candidates = after.Operator != 0
+                ? [after.Operator]
+                : [.. Enumerable.Range(0, catalogue.Operators.Length).Where(id =>
+                    after.OperatorEnd - catalogue.Operators[id].Contract is var start
+                    && (after.OperatorEnd < after.At || (start >= earliest && start <= latest)))];
+            if (candidates.Length == 0)
+            {
+                problems.Add($"An operator's contract changed to end at {after.OperatorEnd:O}, "
+                    + $"which no hire from {earliest:O} to {latest:O} gives.");
+            }
+            return
+            [
+                .. from id in candidates
+                   let price = catalogue.Operators[id]
+                   select new Bill($"operator {id}") { CoinsUsed = price.Coins, GemsUsed = price.Gems },
+            ];
+        }
+
+        Bill[] Claimed(string key)
+        {
+            var name = key[(key.IndexOf('+') + 1)..];
+            if (catalogue.Packs.FirstOrDefault(pack => pack.Name == name && pack.IsFree) is { } pack)
+                return [.. pack.Groups.Select(group => Bill.Gives($"free {name}", group))];
+            if (catalogue.Products.FirstOrDefault(product => product.Name == name && product.IsByVideo) is { } product)
+                return [Product(product)];
+            problems.Add($"{key} was claimed, which is nothing that can be had for free.");
+            return [Bill.Nothing];
+        }
+
+        Bill[] QuestReward(Holdings.Quest quest)
+        {
+            if (quest.Name == catalogue.FirstQuest)
+            {
+                var first = catalogue.FirstBuild;
+                return [new($"quest {quest.Name}")
+                {
+                    CoinsEarned = first.Coins, GemsEarned = Catalogue.GemsFor(TimeSpan.FromMinutes(first.BuildMinutes)),
+                    Parts = Taken(first.Parts, -catalogue.PartsPerBuild),
+                }];
+            }
+            if (catalogue.QuestRewards.ElementAtOrDefault(quest.Reward) is { } reward)
+                return [Bill.Gives($"quest {quest.Name}", reward)];
+            problems.Add($"Quest {quest.Name} was claimed with reward {quest.Reward}, which the table does not hold.");
+            return [Bill.Nothing];
+        }
+    }
+
+    /// <summary>The operations that change nothing but money and parts: the shop, and the end of an expedition.</summary>
+    Bill[] Unstructured(Holdings before)
+    {
+        List<Bill> bills = [Bill.Nothing];
+        foreach (var product in catalogue.Products.Where(product => !product.IsByVideo))
+            bills.Add(Product(product));
+        foreach (var pack in catalogue.Packs.Where(pack => !pack.IsFree))
+        {
+            var price = pack.IsPurchasable
+                ? new Bill($"pack {pack.Name}") { CoinsUsed = pack.Coins, GemsUsed = pack.Gems }
+                : new Bill($"pack {pack.Name} after a video");
+            bills.AddRange(pack.Groups.Select(group => price.Plus(Bill.Gives("its contents", group))));
+        }
+        if (before.Expedition is { } run && (run.Coins > 0 || run.Gems > 0 || run.Box is not null))
+            bills.AddRange(Settlements(run));
+        return [.. bills];
+    }
+
+    // A run that did not succeed pays half of what it mined. Its box goes into a slot, is opened at once, or is paid out.
+    IEnumerable<Bill> Settlements(Holdings.Run run)
+    {
+        (int, int)[] earnings = run.IsSuccess
+            ? [(run.Coins, run.Gems)]
+            : [.. new[] { (run.Coins / 2, run.Gems / 2), ((run.Coins + 1) / 2, (run.Gems + 1) / 2) }.Distinct()];
+        foreach (var (coins, gems) in earnings)
+        {
+            var mined = new Bill($"an expedition's {coins} coins and {gems} gems") { CoinsEarned = coins, GemsEarned = gems };
+            yield return mined;
+            if (catalogue.Boxes.FirstOrDefault(box => box.Name == run.Box) is not { } box) continue;
+            yield return mined with { What = $"{mined.What} and box {box.Name} into a slot", Stores = box.Name };
+            yield return mined.Plus(new($"box {box.Name} paid out") { CoinsEarned = box.Coins, GemsEarned = box.Gems });
+            var price = Catalogue.GemsFor(TimeSpan.FromMinutes(box.UnlockMinutes));
+            foreach (var group in box.Groups)
+            {
+                yield return mined.Plus(Bill.Gives($"box {box.Name} opened after a video", group));
+                yield return mined.Plus(Bill.Gives($"box {box.Name} opened for gems", group) with { GemsUsed = price });
+            }
+        }
+    }
+
+    // A box reaches a slot only from the expedition that won it.
+    static bool Stores(Bill bill, List<string> boxesStored) => boxesStored switch
+    {
+        [] => bill.Stores is null,
+        [var box] => bill.Stores == box,
+        _ => false,
+    };
+
+    static Bill Product(Catalogue.Product product) => new($"product {product.Name}")
+    {
+        CoinsUsed = product.PriceType == "Coins" ? product.Price : 0,
+        GemsUsed = product.PriceType == "Gems" ? product.Price : 0,
+        CoinsEarned = product.ProductType == "Coins" ? product.Amount : 0,
+        GemsEarned = product.ProductType == "Gems" ? product.Amount : 0,
+    };
+
+    static bool IsUnchanged(Holdings before, Holdings after) =>
+        before.CoinsEarned == after.CoinsEarned && before.CoinsUsed == after.CoinsUsed && before.GemsEarned == after.GemsEarned
+        && before.GemsUsed == after.GemsUsed && before.Parts.Count == after.Parts.Count
+        && before.Parts.All(part => after.Parts.GetValueOrDefault(part.Key) == part.Value);
+
+    static Dictionary<string, int> Taken(IEnumerable<string> parts, int each) =>
+        parts.GroupBy(part => part).ToDictionary(group => group.Key, group => -each * group.Count());
+
+    static bool Same(Holdings.Task? one, Holdings.Task? other) =>
+        one is null ? other is null
+            : other is not null && one.Kind == other.Kind && one.Subject == other.Subject && one.StartAt == other.StartAt
+              && one.Extras.SequenceEqual(other.Extras);
+
+    TimeSpan TimeToFull((DateTime Start, int Used) fuel, DateTime at)
+    {
+        var (capacity, delay) = (catalogue.FuelCapacity, catalogue.FuelDelay);
+        if (fuel.Used < 0 || fuel.Start == default) return TimeSpan.Zero;
+        var elapsed = at - fuel.Start;
+        var current = (int)Math.Min(elapsed.Ticks / delay.Ticks + capacity - fuel.Used, capacity);
+        if (current >= capacity) return TimeSpan.Zero;
+        return (capacity - current - 1) * delay + delay - TimeSpan.FromTicks(elapsed.Ticks % delay.Ticks);
+    }
+}

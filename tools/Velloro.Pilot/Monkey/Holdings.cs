@@ -1,0 +1,99 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Assets.Kestrune.Scripts;
+using Assets.Kestrune.Scripts.Configs;
+using Assets.Kestrune.Scripts.Data;
+
+namespace Velloro.Pilot;
+
+/// <summary>
+/// What a player holds at one moment, as the device shows it: the document, the quest slots and the running expedition.
+/// </summary>
+sealed record Holdings
+{
+    /// <summary>A task: its kind, what it is about (a unit type, a unit, a box), its extra parts and its start.</summary>
+    public sealed record Task(string Kind, string Subject, string[] Extras, DateTime StartAt);
+
+    public sealed record Quest(string? Name, bool IsComplete, int Reward);
+
+    /// <summary>The expedition under way: what it has mined, the box that it would take home, and whether it succeeded.</summary>
+    public sealed record Run(int Coins, int Gems, string? Box, bool IsSuccess);
+
+    public required string Document { get; init; }
+    public required DateTime At { get; init; }
+    public int CoinsEarned { get; init; }
+    public int CoinsUsed { get; init; }
+    public int GemsEarned { get; init; }
+    public int GemsUsed { get; init; }
+    public Dictionary<string, int> Parts { get; init; } = [];
+    public Dictionary<string, (string Type, int Level)> Units { get; init; } = [];
+    public Task?[] Tasks { get; init; } = [];
+    public int TaskSlots { get; init; }
+    public int[] Formations { get; init; } = [];
+    public int Operator { get; init; }
+    public DateTime OperatorEnd { get; init; }
+    public (DateTime Start, int Used) Fuel { get; init; }
+    public Dictionary<string, DateTime> Claims { get; init; } = [];
+    public Quest[] Quests { get; init; } = [];
+    public Run? Expedition { get; init; }
+
+    /// <summary>Null while nobody is signed in, or before the document has been read.</summary>
+    public static Holdings? Take(Holdings? last)
+    {
+        if (!AccountManager.IsLoggedIn || Database.Instance is not { IsNeedSync: false } data) return null;
+        var quests = data.Quests.Select(quest => new Quest(
+            quest.Type?.name, quest.State == QuestState.QuestComplete,
+            JsonNode.Parse(quest.ToJson())?["reward"]?.GetValue<int>() ?? -1));
+        var run = Assets.Kestrune.Scripts.Data.Expedition.Instance is { } expedition
+            ? new Run(expedition.EarnedCoins, expedition.EarnedGems, expedition.Box?.name,
+                expedition.CompletedExpedition.HasFlag(ExpeditionCompleteState.Success))
+            : null;
+        int[] formations = [.. Enumerable.Range(0, Config.Formations.Length).Where(id => data.OwnedFormationIDs[id])];
+        var text = $"{data.ToJson()} {data.operatorID} {data.OperatorExpiredAt.Ticks}";
+        if (last is not null && last.Document == text && last.Quests.SequenceEqual(quests) && last.Expedition == run
+            && last.Formations.SequenceEqual(formations))
+            return last;
+
+        var document = JsonNode.Parse(data.ToJson())!;
+        var resources = document["resources"];
+        return new()
+        {
+            Document = text,
+            At = Time.UtcNow,
+            CoinsEarned = Int(resources?["totalEarnedCoins"]),
+            CoinsUsed = Int(resources?["totalUsedCoins"]),
+            GemsEarned = Int(resources?["totalEarnedGems"]),
+            GemsUsed = Int(resources?["totalUsedGems"]),
+            Parts = Members(document["ownedParts"]).ToDictionary(member => member.Key, member => Int(member.Value)),
+            Units = Members(document["ownedUnits"]).ToDictionary(
+                member => member.Key, member => ((string)member.Value!["type"]!, Int(member.Value["level"]))),
+            Tasks = [.. data.Tasks.Select(TaskOf)],
+            TaskSlots = Int(document["taskSlotCount"]),
+            Formations = formations,
+            Operator = data.operatorID,
+            OperatorEnd = data.OperatorExpiredAt,
+            Fuel = (Ticks(document["fuel"]?["chargingStartAt"]), Int(document["fuel"]?["used"])),
+            Claims = Members(document["getFreeTimeTable"]).ToDictionary(member => member.Key, member => Ticks(member.Value)),
+            Quests = [.. quests],
+            Expedition = run,
+        };
+    }
+
+    static Task? TaskOf(MyTask? task) => task switch
+    {
+        AssembleUnitTask build =>
+            new("Build", build.unitType.name, [.. build.secondaryParts.OfType<Part>().Select(part => part.name)], task.StartAt),
+        UpgradeUnitTask upgrade => new("Upgrade", upgrade.unitID ?? "", [], task.StartAt),
+        UnlockBoxTask unlock => new("Unlock", unlock.box.name, [], task.StartAt),
+        null => null,
+        _ => new(task.Type.ToString(), "", [], task.StartAt),
+    };
+
+    static IEnumerable<KeyValuePair<string, JsonNode?>> Members(JsonNode? node) => node as JsonObject ?? [];
+
+    static int Int(JsonNode? value) => value is null ? 0 : (int)value;
+
+    static DateTime Ticks(JsonNode? value) => value is null
+        ? default
+        : new(long.Parse((string)value!, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture), DateTimeKind.Utc);
+}

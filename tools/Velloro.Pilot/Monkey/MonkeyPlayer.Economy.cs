@@ -1,0 +1,42 @@
+using Assets.Kestrune.Scripts.Data;
+
+namespace Velloro.Pilot;
+
+// Every frame, what the player holds is held against what the operations since the last frame should have changed.
+sealed partial class MonkeyPlayer
+{
+    static readonly EconomyReferee referee = new(new Catalogue(ContentFolder.Root));
+
+    Holdings? held;
+    string? heldBy;
+    DateTime askedSince;
+    bool isGiving;
+
+    void Audit()
+    {
+        var uid = game.Online.Auth.CurrentUser?.Uid;
+        if (isGiving || Holdings.Take(heldBy == uid ? held : null) is not { } now) return;
+        if (held is not null && heldBy == uid && !ReferenceEquals(now, held))
+        {
+            if (referee.Judge(held, now, askedSince, out var reading) is { } problem) Report(report.Mismatches, problem);
+            else if (reading != Bill.Nothing.What) Count(report.Operations, reading);
+        }
+        (held, heldBy) = (now, uid);
+        // A write whose answer was lost may show its effect much later, when the game learns its fate.
+        if (game.Online.Traffic.IsIdle && !Database.Instance.HasWriteInDoubt) askedSince = Time.UtcNow;
+    }
+
+    /// <summary>Changes the holdings behind the referee's back.</summary>
+    void Give(Action change)
+    {
+        isGiving = true;
+        try
+        {
+            change();
+        }
+        finally
+        {
+            (isGiving, held) = (false, null);
+        }
+    }
+}
