@@ -7,8 +7,8 @@ static class NotificationTemplates
     {
         commonDialog = CommonDialog,
         yesNoDialog = YesNoDialog,
-        inGameMyTeam = () => TurnBanner(Theme.Own),
-        inGameEnemyTeam = () => TurnBanner(Theme.Enemy),
+        inGameMyTeam = () => TurnBanner(Theme.Own, mine: true),
+        inGameEnemyTeam = () => TurnBanner(Theme.Enemy, mine: false),
         small = Small,
     };
 
@@ -34,16 +34,19 @@ static class NotificationTemplates
             .AsDialog(Layer.Notifications, body);
     }
 
-    // It drops in over the match's clock, so that the table stays clear for a player who aims at once.
-    static Notification TurnBanner(Color color)
+    // It drops in beside the match's clock, on the side of the seat whose turn it is, so that the clock and the table stay in
+    // sight. The seat's side is read as it is made, at the turn's start.
+    static Notification TurnBanner(Color color, bool mine)
     {
-        var title = Kit.Label(Theme.Title).Tinted(Theme.Ink).Centered();
+        const float Width = 230, ClockRoom = 54 + 20;
+        var left = (mine ? Player.Me : Player.Other)?.ID != 1;
+        var title = Kit.Label(Theme.Heading).Tinted(Theme.Ink).Centered();
         var plate = new Shape(Color.Lerp(color, Color.White, 0.35f), Shape.Round) { FillBottom = color, Glow = color };
+        var chevron = Kit.Icon(Sprite.Load($"icons/chevron-{(left ? "left" : "right")}"), 44).Tinted(Theme.Ink.Faded(0.55f));
+        var row = left ? Kit.Row(4, chevron, title.Grow()) : Kit.Row(4, title.Grow(), chevron);
         return new Notification { Name = "TurnBanner", Title = title, HiddenScale = 1.5f, HiddenOffset = new(0, 60) }
-            .Sized(420, 124).Anchor(Corner.Top, 0, 16)
-            .Add(new Image(plate).Pad(36, 0).Add(Kit.Row(Chevron("right"), title.Grow(), Chevron("left"))));
-
-        static Image Chevron(string way) => Kit.Icon(Sprite.Load($"icons/chevron-{way}"), 56).Tinted(Theme.Ink.Faded(0.55f));
+            .Sized(Width, 108).Anchor(Corner.Top, (left ? -1 : 1) * (ClockRoom + Width / 2), 24)
+            .Add(new Image(plate).Pad(22, 0).Add(row));
     }
 
     // At the bottom, because during a match the top of the screen belongs to the clock; one line, to stay off the table.
