@@ -28,6 +28,17 @@ public class WorkshopTests
     });
 
     [Fact]
+    public void A_unit_that_was_never_upgraded_still_breaks_up_into_parts() => Driver.Play(game =>
+    {
+        Enter(game, eachPart: 0, spareLevel: 1);
+        game.Click("Salvage");
+        game.Click("Spare 1");
+        game.Click("Disassemble");
+        game.Click("Claim");
+        Assert.Equal([1, 1, 1], Db.Parts.Select(owned => owned.Value).Where(count => count > 0));
+    });
+
+    [Fact]
     public void The_factory_offers_only_what_can_be_paid_for() => Driver.Play(game =>
     {
         Enter(game, coins: 200, eachPart: 1);

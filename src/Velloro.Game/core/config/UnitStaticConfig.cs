@@ -37,6 +37,9 @@ public sealed class UnitStaticConfig
     /// <summary>The share of its last upgrade that a sold unit pays back.</summary>
     public float sellPriceRatio = 0.5f;
 
+    /// <summary>Of each primary part, what breaking up a unit gives at least, even one that was never upgraded.</summary>
+    public int leastPartsForDisassemble;
+
     public int GetPartRequiredForAssemble() => partRequiredTable[0];
 
     // These reads are clamped because a stored unit may have a level that today's tables no longer reach.
@@ -48,7 +51,8 @@ public sealed class UnitStaticConfig
 
     public TimeSpan GetUpgradeDuration(Unit unit) => TimeSpan.FromMinutes(unit.level * timeCostForUnitLevelUp);
 
-    public int GetPartPriceForDisassemble(Unit unit) => Refund(unit, partRequiredTable.GetClamp(unit.level - 1));
+    public int GetPartPriceForDisassemble(Unit unit) =>
+        Math.Max(leastPartsForDisassemble, Refund(unit, partRequiredTable.GetClamp(unit.level - 1)));
 
     public int GetCoinPriceForDisassemble(Unit unit) => Refund(unit, UpgradePrice(coinRequiredTable, unit, unit.level - 1));
 
