@@ -56,7 +56,7 @@ public sealed partial class GlobalScript
     static async Task FadeOut()
     {
         UIUtilis.FadeOut();
-        await Until.Seconds(1);
+        await Until.Seconds(UIUtilis.FadeSeconds);
     }
 
     static void LeaveRoomService()

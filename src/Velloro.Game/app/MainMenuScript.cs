@@ -38,7 +38,7 @@ public sealed partial class MainMenuScript : Behaviour
         try
         {
             await Database.Instance.StartExpedition();
-            After(1, JoinGame);
+            After(UIUtilis.FadeSeconds, JoinGame);
         }
         catch (PurchaseException<Fuel>)
         {

@@ -19,7 +19,7 @@ static class Overlays
             new GameEventListener(hideEvent, () => overlay.Hide()));
 
     static AnimatedElement Fade() =>
-        Blocking(new("Fade") { Duration = 0.45f, HideDuration = 0.25f }).Add(new Image(new Shape(Theme.Night)));
+        Blocking(new("Fade") { Duration = UIUtilis.FadeSeconds }).Add(new Image(new Shape(Theme.Night)));
 
     static AnimatedElement WaitIndicator() =>
         Blocking(new("WaitIndicator")).Add(

@@ -5,7 +5,7 @@ namespace Velloro.Scenes.Menu;
 /// <summary>The main menu: the player's team on its platform, and the ways to everything else.</summary>
 static class MainMenuScene
 {
-    const float EntranceSeconds = 0.5f;
+    const float EntranceSeconds = 0.3f;
 
     public static IEnumerable<SceneObject> Build()
     {

@@ -95,8 +95,8 @@ public sealed class LobbyTests
     [Theory]
     [InlineData(true, 0.3)]  // the seats are being handed out
     [InlineData(false, 0.3)]
-    [InlineData(true, 5.2)]  // the master has faded out already
-    [InlineData(false, 5.2)]
+    [InlineData(true, 4.1)]  // the master has faded out already
+    [InlineData(false, 4.1)]
     public void Whoever_is_left_behind_in_a_closed_room_searches_again(bool masterLeaves, double afterSeconds)
     {
         using var world = new World();

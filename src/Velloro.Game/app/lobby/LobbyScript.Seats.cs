@@ -41,7 +41,7 @@ public sealed partial class LobbyScript
     {
         yield return Until.RealSeconds(4);
         UIUtilis.FadeOut();
-        yield return Until.RealSeconds(1);
+        yield return Until.RealSeconds(UIUtilis.FadeSeconds);
         Rooms.LoadLevel(SceneNames.GetRandomStageName());
     }
 

@@ -24,15 +24,14 @@ public sealed partial class LobbyScript : RoomBehaviour
         if (!Quit()) return;
         SoundManager.Instance.PlayFx(Config.AudioClips.returnHome);
         UIUtilis.FadeOut();
-        await Delay(2.5f);
+        await Delay(UIUtilis.FadeSeconds);
         await Stage.Load(SceneNames.MainMenuScene);
     }
 
-    protected override async void OnCreated()
+    protected override void OnCreated()
     {
         unknownEnemy = enemyImage.Sprite;
         ResetSeats();
-        await Delay(Until.RealSeconds(1.5f));
         UIUtilis.FadeIn();
     }
 

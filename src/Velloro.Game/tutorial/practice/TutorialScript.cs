@@ -103,6 +103,6 @@ public sealed partial class TutorialScript : Behaviour
         if (leaving) return;
         leaving = true;
         UIUtilis.FadeOut();
-        After(1, GlobalScript.Instance.GotoMainMenu);
+        After(UIUtilis.FadeSeconds, GlobalScript.Instance.GotoMainMenu);
     }
 }

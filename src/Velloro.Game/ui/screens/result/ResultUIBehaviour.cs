@@ -109,7 +109,7 @@ public sealed class ResultUIBehaviour : Behaviour
         particle.Get<AudioSource>().Stop();
         SoundManager.Instance.PlayFx(sound);
         UIUtilis.FadeOut();
-        await Delay(2);
+        await Delay(UIUtilis.FadeSeconds);
         Services.Rooms.LeaveRoom();
         goOn();
     }

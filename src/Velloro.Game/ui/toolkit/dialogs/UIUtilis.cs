@@ -3,6 +3,9 @@ namespace Assets.Kestrune.Scripts;
 /// <summary>Notices, prompts, the wait indicator and the fades, for every screen.</summary>
 public static class UIUtilis
 {
+    /// <summary>How long the screen takes to go black, and to come back; a scene change waits for the black, no longer.</summary>
+    public const float FadeSeconds = 0.2f;
+
     static TaskCompletionSource? _notificationTcs;
 
     public static void ShowWaitIndicator() => GameEvents.Send(UITriggerEvents.ShowWaitIndicator);

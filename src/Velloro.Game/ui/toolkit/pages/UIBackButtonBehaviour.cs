@@ -13,7 +13,7 @@ public sealed class UIBackButtonBehaviour : Behaviour
     public void ExitCustomizeScene()
     {
         UIUtilis.FadeOut();
-        After(1, ReloadMainScene);
+        After(UIUtilis.FadeSeconds, ReloadMainScene);
     }
 
     protected override void OnEnabled() => UIViewController.OnPageWillChange += OnPageWillChange;
