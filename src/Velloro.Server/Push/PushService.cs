@@ -8,7 +8,8 @@ namespace Velloro.Server;
 /// </summary>
 sealed class PushService(IHubContext<PushHub, IPushDevice> hub, ServerSettings settings, TimeProvider time)
 {
-    // How long the sender waits for the device to answer. A device whose network has gone quiet is noticed only later.
+    // How long the sender waits for the device to answer, on the server's clock. A device whose network has gone quiet
+    // is noticed only later; one whose connection ends is waited for no longer.
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
 
     readonly Lock gate = new();
@@ -28,16 +29,15 @@ sealed class PushService(IHubContext<PushHub, IPushDevice> hub, ServerSettings s
             var mailbox = MailboxOf(uid);
             mailbox.Kept.Add(message);
             if (mailbox.Kept.Count > settings.MaxHeldPushes) mailbox.Kept.RemoveAt(0);
-            device = mailbox.Devices.Find(token => token == deviceToken) ?? mailbox.Devices.LastOrDefault();
+            device = message.HandedTo = mailbox.Devices.Find(token => token == deviceToken) ?? mailbox.Devices.LastOrDefault();
         }
         if (device is null) return false;
 
-        using var patience = new CancellationTokenSource(Patience);
+        using var patience = new CancellationTokenSource(Patience, time);
         try
         {
             await hub.Clients.Client(device).Deliver(message.Id, data, patience.Token);
-            await message.Received.Task.WaitAsync(patience.Token);
-            return true;
+            return await message.Received.Task.WaitAsync(patience.Token);
         }
         catch (OperationCanceledException)
         {
@@ -67,7 +67,12 @@ sealed class PushService(IHubContext<PushHub, IPushDevice> hub, ServerSettings s
         lock (gate)
         {
             connections--;
-            MailboxOf(uid).Devices.Remove(device);
+            var mailbox = MailboxOf(uid);
+            mailbox.Devices.Remove(device);
+            foreach (var message in mailbox.Kept)
+            {
+                if (message.HandedTo == device) message.Received.TrySetResult(false);
+            }
         }
     }
 
@@ -78,7 +83,7 @@ sealed class PushService(IHubContext<PushHub, IPushDevice> hub, ServerSettings s
             if (!mailboxes.TryGetValue(uid, out var mailbox) || mailbox.Kept.Find(message => message.Id == id) is not { } message)
                 return;
             mailbox.Kept.Remove(message);
-            message.Received.TrySetResult();
+            message.Received.TrySetResult(true);
         }
     }
 
@@ -101,6 +106,10 @@ sealed class PushService(IHubContext<PushHub, IPushDevice> hub, ServerSettings s
 
     sealed record Message(string Id, Dictionary<string, string> Data, DateTimeOffset Until)
     {
-        public TaskCompletionSource Received { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        /// <summary>The device that the sender waits for.</summary>
+        public string? HandedTo { get; set; }
+
+        /// <summary>True once a device has the message; false once the one it was handed to has gone.</summary>
+        public TaskCompletionSource<bool> Received { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }
 }

@@ -11,6 +11,9 @@ public class FriendAndPushTests
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    // As long as the server waits for a device to say that it has a message.
+    static readonly TimeSpan DevicePatience = TimeSpan.FromSeconds(2);
+
     [Fact]
     public async Task Befriending_and_unfriending_change_both_lists()
     {
@@ -116,10 +119,23 @@ public class FriendAndPushTests
         Assert.Equal([former, bob.Uid()], inbox.Select(message => message.Data!["toUser"]));
     }
 
+    public enum Trouble
+    {
+        /// <summary>The device's network has gone quiet both ways.</summary>
+        Quiet,
+
+        /// <summary>The device hears the challenge, but its answer is lost.</summary>
+        AnswerLost,
+
+        /// <summary>The device hears the challenge and its connection ends before it can answer.</summary>
+        HungUp,
+    }
+
     [Theory]
-    [InlineData(false)] // the device's network has gone quiet both ways
-    [InlineData(true)] // the device hears the challenge, but its answer is lost
-    public async Task A_challenge_is_kept_until_the_device_says_it_has_it_and_is_shown_once(bool deviceHears)
+    [InlineData(Trouble.Quiet)]
+    [InlineData(Trouble.AnswerLost)]
+    [InlineData(Trouble.HungUp)]
+    public async Task A_challenge_is_kept_until_the_device_says_it_has_it_and_is_shown_once(Trouble trouble)
     {
         await using var server = await TestServer.StartAsync();
         using var cable = new Cable(server.Address);
@@ -130,11 +146,16 @@ public class FriendAndPushTests
         var heard = new TaskCompletionSource();
         bob.Push.MessageReceived += _ => heard.TrySetResult();
 
-        if (deviceHears) cable.PullTowardsServer();
-        else cable.Pull();
-        Assert.Equal(HttpStatusCode.Accepted, (await ada.CallAsync("sendChallenge", bob.Uid())).Status);
-        if (deviceHears) await heard.Task.WaitAsync(Patience);
-        Assert.Equal(deviceHears ? 1 : 0, inbox.Count);
+        if (trouble == Trouble.Quiet) cable.Pull();
+        else cable.PullTowardsServer();
+        var answer = ada.CallAsync("sendChallenge", bob.Uid());
+
+        // Either way the server has sent the challenge, and so set its patience going, before the clock moves.
+        await (trouble == Trouble.Quiet ? cable.DroppedTowardsDevice("Challenge") : heard.Task).WaitAsync(Patience);
+        if (trouble == Trouble.HungUp) cable.Cut();
+        else server.Time.Advance(DevicePatience);
+        Assert.Equal(HttpStatusCode.Accepted, (await answer.WaitAsync(Patience)).Status);
+        Assert.Equal(trouble == Trouble.Quiet ? 0 : 1, inbox.Count);
 
         // The network comes back, and with it a new connection.
         cable.Cut();

@@ -1,5 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
+using System.Text;
 using Velloro.Online;
 
 namespace Velloro.Server.Tests;
@@ -10,6 +12,8 @@ sealed class Cable : IDisposable
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
     readonly CancellationTokenSource disposed = new();
     readonly List<TcpClient> ends = [];
+    readonly List<byte> droppedTowardsDevice = [];
+    (byte[] Text, TaskCompletionSource Seen)? watch;
     volatile bool toServerPulled, toDevicePulled;
 
     public Cable(ServerAddress server)
@@ -24,6 +28,17 @@ sealed class Cable : IDisposable
 
     /// <summary>Bytes still reach the device, but none of its own get through.</summary>
     public void PullTowardsServer() => toServerPulled = true;
+
+    /// <summary>Completes once bytes that hold <paramref name="text"/> have been dropped on their way to the device.</summary>
+    public Task DroppedTowardsDevice(string text)
+    {
+        lock (droppedTowardsDevice)
+        {
+            watch = (Encoding.UTF8.GetBytes(text), new(TaskCreationOptions.RunContinuationsAsynchronously));
+            Watch();
+            return watch.Value.Seen.Task;
+        }
+    }
 
     /// <summary>Drops the connections that are carried, which both ends notice at once, and carries new ones again.</summary>
     public void Cut()
@@ -50,12 +65,26 @@ sealed class Cable : IDisposable
             lock (ends) ends.AddRange(near, far);
             disposed.Token.Register(near.Dispose);
             disposed.Token.Register(far.Dispose);
-            _ = CarryAsync(near.GetStream(), far.GetStream(), () => toServerPulled);
-            _ = CarryAsync(far.GetStream(), near.GetStream(), () => toDevicePulled);
+            _ = CarryAsync(near.GetStream(), far.GetStream(), () => toServerPulled, _ => { });
+            _ = CarryAsync(far.GetStream(), near.GetStream(), () => toDevicePulled, Drop);
         }
     }
 
-    static async Task CarryAsync(Stream from, Stream to, Func<bool> pulled)
+    void Drop(ReadOnlySpan<byte> bytes)
+    {
+        lock (droppedTowardsDevice)
+        {
+            droppedTowardsDevice.AddRange(bytes);
+            Watch();
+        }
+    }
+
+    void Watch()
+    {
+        if (watch is var (text, seen) && CollectionsMarshal.AsSpan(droppedTowardsDevice).IndexOf(text) >= 0) seen.TrySetResult();
+    }
+
+    static async Task CarryAsync(Stream from, Stream to, Func<bool> pulled, Action<ReadOnlySpan<byte>> dropped)
     {
         var buffer = new byte[4096];
         try
@@ -63,6 +92,7 @@ sealed class Cable : IDisposable
             while (await from.ReadAsync(buffer) is > 0 and var count)
             {
                 if (!pulled()) await to.WriteAsync(buffer.AsMemory(0, count));
+                else dropped(buffer.AsSpan(0, count));
             }
         }
         catch (Exception failure) when (failure is IOException or ObjectDisposedException)
