@@ -101,6 +101,8 @@ public sealed class AuthClient
 
     Task<User> SignInAsync(string route, TokenRequest? request) => traffic.Track(async () =>
     {
+        // Else the server would make a user for nobody, since this device could not keep it.
+        if (isKeptSessionUnreadable) throw KeptSessionInTheWay();
         var askedAt = options.Time.GetUtcNow();
         var reply = await http.AskAsync<SignInReply>(route, request);
         User user;
@@ -155,10 +157,9 @@ public sealed class AuthClient
 
     void Keep(Session? next)
     {
+        if (isKeptSessionUnreadable) throw KeptSessionInTheWay();
         try
         {
-            if (isKeptSessionUnreadable)
-                throw new IOException($"{options.SessionFile} holds a sign-in that could not be read, and is left as it is.");
             if (next != session) Session.Save(options.SessionFile, next);
             session = next;
             IsKeptSessionDamaged &= next is null;
@@ -175,6 +176,9 @@ public sealed class AuthClient
         events.Post(() => StateChanged?.Invoke(this, EventArgs.Empty));
         UserChanged?.Invoke();
     }
+
+    AuthException KeptSessionInTheWay() => new(
+        AuthError.Failure, $"No sign-in can be saved: {options.SessionFile} holds one that could not be read, and is left as it is.");
 
     bool IsCurrent(Session other) => session?.RefreshToken == other.RefreshToken;
 

@@ -48,12 +48,15 @@ public class SignInTests
         File.WriteAllBytes(file, cut);
         if (asideIsTaken) Directory.CreateDirectory(file + ".damaged");
 
-        var device = Start();
+        var requests = new Interceptor();
+        var device = server.Device(options => options with { SessionFile = file, Interceptor = requests });
         Assert.Equal((null, true), (device.Auth.CurrentUser, device.Auth.IsKeptSessionDamaged));
         if (asideIsTaken)
         {
+            // Nor does the server make a guest that the device could not keep.
             await FailsAsync(AuthError.Failure, device.Auth.SignInAsGuestAsync());
             Assert.Equal(cut, File.ReadAllBytes(file));
+            Assert.Empty(requests.Paths);
             return;
         }
 
