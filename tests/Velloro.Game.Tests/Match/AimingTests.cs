@@ -55,7 +55,7 @@ public class AimingTests
         game.WaitForMyTurn();
         Table.Arrange([new(0, 0), new(2.4f, 0)], []);
 
-        Assert.Equal([], AimedAfterPressing(new(0, 2)));
+        Assert.Equal([], AimedAfterPressing(new(0, 3)));
         game.PointerUp(Input.Pointer);
         Assert.Equal([1], AimedAfterPressing(new(1.3f, 0)));
         game.PointerUp(ScriptedPlayer.PixelOf(new(2.5f, 0.3f)));
@@ -68,6 +68,32 @@ public class AimingTests
             game.PointerDown(ScriptedPlayer.PixelOf(point));
             return [.. Enumerable.Range(0, 5).Where(i => Table.Mine[i].controller.Power > 0)];
         }
+    });
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_press_on_the_top_of_a_robot_grabs_it(int width, int height) => Table.Play(game =>
+    {
+        Screen.Resize(width, height);
+        game.WaitForMyTurn();
+        Table.Arrange([new(-9, -5), new(-9, 5), new(0, 0), new(9, -5), new(9, 5)], []);
+        game.Wait(0.5);
+        List<string> missed = [];
+        foreach (var unit in Table.Mine)
+        {
+            // The highest point of its model, as the player sees it from the seat.
+            var top = unit.Owner.FindAll<MeshVisual>()
+                .SelectMany(visual => visual.Mesh.Vertices.ToArray().Select(vertex => Vector3.Transform(vertex.Position, visual.Owner.WorldMatrix)))
+                .MaxBy(point => point.Z);
+            game.PointerDown(CameraBehaviour.Camera!.ToScreen(top));
+            if (unit.controller.Power <= 0) missed.Add(unit.Owner.Name);
+
+            // Letting go on the robot calls the shot off.
+            game.PointerUp(ScriptedPlayer.PixelOf(unit.Position));
+            game.Wait(0.2);
+        }
+        Assert.Empty(missed);
     });
 
     [Fact]
