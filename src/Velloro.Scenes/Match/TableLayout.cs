@@ -16,7 +16,7 @@ public sealed record TableLayout(Vector2[] Wall, TableLayout.Spot[] Bumpers, Tab
         Holes:
         [
             .. Static(0, 9.2f, EarlyTurn),
-            .. Static(15.6f, 8.6f, LateTurn),
+            .. Static(14.4f, 7.4f, LateTurn),
             .. Dynamic(0, 0, 2.4f),
             .. Dynamic(7.8f, 0, 2.4f),
             LastHole,

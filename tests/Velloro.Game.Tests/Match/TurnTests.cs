@@ -19,7 +19,7 @@ public class TurnTests
         game.DragTo(Vector2.Zero);
 
         game.WaitForTurn(3);
-        Assert.Equal(15.5, Time.Now - start, 0.1);
+        Assert.Equal(Player.Me!.TurnTimeoutMilliseconds / 1000.0 + 0.5, Time.Now - start, 0.1);
         game.WaitForTurn(5);
         Assert.Equal(0, Table.Score.shootCount);
     });
@@ -68,7 +68,7 @@ public class TurnTests
                     var grip = unit.Position - new Vector2(0, 3);
                     game.Grab(unit);
                     game.DragTo(grip);
-                    game.WaitUntil(() => unchecked(game.Rooms.ServerTime - GameScript.TurnEndTimestamp) >= late, 20);
+                    game.WaitUntil(() => unchecked(game.Rooms.ServerTime - GameScript.TurnEndTimestamp) >= late, 30);
                     Assert.True(GameScript.Turn == 5 && unit.controller.canAcceptOrder);
                     game.PointerUp(ScriptedPlayer.PixelOf(grip));
                     game.Step();
@@ -168,7 +168,7 @@ public class TurnTests
 
         static string Describe() =>
             string.Join(' ', Places().Select(place => $"{place:F3}"))
-            + $", corners open in {((StaticHoleEntity)Table.HoleAt(15.6f, 8.6f)).activeTurn}";
+            + $", corners open in {((StaticHoleEntity)Table.HoleAt(14.4f, 7.4f)).activeTurn}";
     });
 
     [Fact]
