@@ -136,10 +136,24 @@ public sealed partial class Database : IjsonSerializable
             var task = stored switch
             {
                 null => Tasks[slot],
-                JsonArray slots => ParseTask(slots.ElementAtOrDefault(slot)),
-                _ => slot < TotalTaskSlots ? ParseTask(stored.Child($"{slot}")) : null,
+                JsonArray slots => ReadTask(slots.ElementAtOrDefault(slot)),
+                _ => slot < TotalTaskSlots ? ReadTask(stored.Child($"{slot}")) : null,
             };
             Tasks[slot] = task is UpgradeUnitTask upgrade && !OwnedUnits.ContainsKey(upgrade.unitID ?? "") ? null : task;
+        }
+    }
+
+    // A task of no kind would fail every sync, and with it the way into the game, so its slot is taken as free instead.
+    static MyTask? ReadTask(JsonNode? node)
+    {
+        try
+        {
+            return ParseTask(node);
+        }
+        catch (FormatException unreadable)
+        {
+            DBG.LogError($"A task could not be read, and its slot is taken as free: {unreadable.Message}");
+            return null;
         }
     }
 

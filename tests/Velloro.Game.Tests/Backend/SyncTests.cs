@@ -50,11 +50,13 @@ public sealed class SyncTests
         game.Amend($$"""{"tasks":{"2":{{Task}},"5":{{Task}} } }""");
         Assert.Equal([false, false, true, false, false, false], Db.Tasks.Select(task => task is not null));
 
+        // A task of no kind is dropped, and the sync goes on: failing it would keep the player out of the game.
         foreach (var type in new[] { "2", "UnlockBox, UpgradeUnit", " UnlockBox", "unlockbox", "" })
         {
-            var failure = Assert.Throws<SyncException>(() => game.Amend($$"""{"tasks":[{"type":"{{type}}","box":"Gold"}]}"""));
-            Assert.IsType<FormatException>(failure.InnerException);
-            Assert.True(Db.IsNeedSync);
+            game.Amend($$"""{"tasks":[{"type":"{{type}}","box":"Gold"},{{Task}}]}""");
+            Assert.False(Db.IsNeedSync);
+            Assert.Equal([false, true, false, false, false, false], Db.Tasks.Select(task => task is not null));
+            Assert.Contains(game.Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains($"\"{type}\""));
         }
     });
 
