@@ -8,11 +8,25 @@ using Velloro.Sandbox;
 
 namespace Velloro.Lab;
 
-/// <summary>Plays matches in a row in the real window, and counts what the game holds in its main menu meanwhile.</summary>
+/// <summary>
+/// Plays matches in a row in the real window, and counts what the game holds in its main menu after the first two, halfway
+/// and at the end. The first two fill what is made once, a win with its claim and a loss. A leak grows with the matches, and
+/// so in both halves after them; what is made once more, late, or swapped for something of another size, does not.
+/// </summary>
 sealed class LeaksCommand : Command
 {
-    // Enough to have filled the caches: both tables, each outcome, and the claim.
-    const int WarmUpMatches = 8;
+    const int WarmUpMatches = 2;
+
+    /// <summary>How much the managed heap may grow after the warm-up, as a share of what it was then.</summary>
+    const double HeapGrowth = 0.1;
+
+    /// <summary>
+    /// Not held to the rule: memory varies with what the machine does, the heap has a limit of its own, and every object
+    /// counts the caches of art too, which fill with whatever is first drawn.
+    /// </summary>
+    static readonly string[] NotCounts = ["heap_mb", "rss_mb", "objects"];
+
+    static int played;
 
     public LeaksCommand() : base("leaks", "Matches in a row, by way of lobby and result: what the game holds before and after.")
     {
@@ -21,7 +35,7 @@ sealed class LeaksCommand : Command
         SetAction(given => Run(given.GetValue(count)));
     }
 
-    static void Run(int count)
+    static int Run(int count)
     {
         using var window = new GameWindow(640, 360);
         using var world = new World { FrameTime = TimeSpan.FromSeconds(1.0 / 30) };
@@ -35,8 +49,7 @@ sealed class LeaksCommand : Command
             return (After(WarmUpMatches), After(count / 2), After(count - count / 2));
         });
 
-        // A cache levels off, and a leak does not.
-        foreach (var (type, more) in after.GrowthSince(halfway).Take(10)) Console.WriteLine($"Second half: +{more} {type}");
+        foreach (var (type, more) in after.GrowthSince(before).Take(10)) Console.WriteLine($"Since the warm-up: +{more} {type}");
         Figures.Print("matches", count);
         foreach (var (name, value) in before.Figures)
         {
@@ -44,15 +57,27 @@ sealed class LeaksCommand : Command
             Figures.Print($"{name}_halfway", halfway.Figures[name]);
             Figures.Print($"{name}_after", after.Figures[name]);
         }
+
+        string[] grown =
+        [
+            .. from name in before.Figures.Keys.Except(NotCounts)
+               let counts = new[] { before, halfway, after }.Select(census => census.Figures[name]).ToArray()
+               where counts[1] > counts[0] && counts[2] > counts[1]
+               select $"{name} {string.Join(" -> ", counts)}",
+        ];
+        var heap = after.Figures["heap_mb"] / before.Figures["heap_mb"] - 1;
+        return Verdict.Of(
+            (grown.Length > 0, $"counts grew in both halves, after the first {WarmUpMatches} matches: {string.Join(", ", grown)}"),
+            (heap > HeapGrowth, $"the managed heap grew by {heap:P0} after the first {WarmUpMatches} matches"));
     }
 
     static Census PlayAndCount(Driver game, Painter painter, int matches)
     {
-        for (var match = 0; match < matches; match++)
+        for (var match = 0; match < matches; match++, played++)
         {
             game.Skip(TimeSpan.FromHours(1));
             game.Click("VERSUS");
-            game.PlayMatch(match % 3 == 2 ? Tactics.Lose : Tactics.Win);
+            game.PlayMatch(played % 3 == 1 ? Tactics.Lose : Tactics.Win);
             game.Click("Home", 60);
             game.WaitForScene(SceneNames.MainMenuScene);
             if (Expedition.Instance.StraightWinCount > 0) game.Click("Claim");

@@ -37,18 +37,19 @@ sealed class ScreensCommand : Command
         }
 
         var results = Tours.AsParallel().WithDegreeOfParallelism(3).Select(tour => TakeApart(tour, folder, size)).ToList();
-        Figures.Print("failed", results.Count(result => !result.Finished));
+        string[] failed = [.. results.Where(result => !result.Finished).Select(result => result.Tour)];
+        Figures.Print("failed", failed.Length);
         Figures.Print("screens", results.Sum(result => result.Screens));
-        return results.All(result => result.Finished) ? 0 : 1;
+        return Verdict.Of((failed.Length > 0, $"these tours did not finish: {string.Join(", ", failed)}"));
     }
 
-    static (bool Finished, int Screens) TakeApart(Tour tour, string folder, string size)
+    static (string Tour, bool Finished, int Screens) TakeApart(Tour tour, string folder, string size)
     {
         string[] arguments = [typeof(Tour).Assembly.Location, "screens", folder, "--size", size, "--tour", tour.Name];
         using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         Console.Write(output);
-        return (process.ExitCode == 0, output.Split('\n').Count(line => line.StartsWith(SavedMark, StringComparison.Ordinal)));
+        return (tour.Name, process.ExitCode == 0, output.Split('\n').Count(line => line.StartsWith(SavedMark, StringComparison.Ordinal)));
     }
 }

@@ -17,7 +17,8 @@ sealed class RoomLoad
     readonly ConcurrentBag<LoadPlayer> players = [];
     readonly ConcurrentQueue<double> delays = [];
 
-    public static async Task MeasureAsync(ServerProcess server, int rooms, TimeSpan duration)
+    /// <returns>How many messages were lost.</returns>
+    public static async Task<int> MeasureAsync(ServerProcess server, int rooms, TimeSpan duration)
     {
         var load = new RoomLoad();
         await Parallel.ForAsync(0, rooms, async (room, _) =>
@@ -44,6 +45,7 @@ sealed class RoomLoad
 
         foreach (var player in load.players)
             player.Dispose();
+        return sent - load.delays.Count;
     }
 
     void Record(TimeSpan delay) => delays.Enqueue(delay.TotalMilliseconds);

@@ -20,7 +20,7 @@ sealed class ServerCommand : Command
         SetAction((given, _) => RunAsync(given.GetValue(rooms), TimeSpan.FromSeconds(given.GetValue(seconds))));
     }
 
-    static async Task RunAsync(int rooms, TimeSpan duration)
+    static async Task<int> RunAsync(int rooms, TimeSpan duration)
     {
         var folder = Directory.CreateTempSubdirectory("velloro-lab-");
         try
@@ -29,7 +29,8 @@ sealed class ServerCommand : Command
             await using var bare = await BareServer.StartAsync(folder.FullName);
             await MeasureRelayAsync(server.Address, bare);
             await MeasureWritesAsync(server.Address, bare);
-            await RoomLoad.MeasureAsync(server, rooms, duration);
+            var lost = await RoomLoad.MeasureAsync(server, rooms, duration);
+            return Verdict.Of((lost > 0, $"{lost} relayed messages never arrived"));
         }
         finally
         {
