@@ -8,12 +8,14 @@ public static class Duels
 {
     /// <summary>Connects both devices, seats them and opens the table. The first is the master.</summary>
     /// <param name="delayMs">Each message to a device is held back for between half of this and all of it.</param>
+    /// <param name="outgoingDelayMs">The same for each message from a device.</param>
     /// <param name="stalls">Now and then a device freezes in the middle of a turn, for up to three seconds.</param>
     public static void StartDuel(
-        this Device master, Device guest, int table = 0, int masterSeat = 0, int delayMs = 0, bool stalls = false)
+        this Device master, Device guest, int table = 0, int masterSeat = 0, int delayMs = 0, int outgoingDelayMs = 0,
+        bool stalls = false)
     {
         var room = Guid.NewGuid().ToString("N");
-        foreach (var device in new[] { master, guest }) device.Run(game => Connect(game, room, delayMs));
+        foreach (var device in new[] { master, guest }) device.Run(game => Connect(game, room, delayMs, outgoingDelayMs));
 
         master.Run(game =>
         {
@@ -60,11 +62,12 @@ public static class Duels
         static bool IsWarning((LogLevel Level, string Message) line) => line.Level >= LogLevel.Warning;
     }
 
-    static void Connect(Driver game, string room, int delayMs)
+    static void Connect(Driver game, string room, int delayMs, int outgoingDelayMs)
     {
         var jitter = new Random(Rng.Range(0, int.MaxValue));
+        Func<TimeSpan>? Delay(int ms) => ms > 0 ? () => TimeSpan.FromMilliseconds(jitter.Next(ms / 2, ms + 1)) : null;
         game.Rooms.IsOffline = false;
-        game.Rooms.IncomingDelay = delayMs > 0 ? () => TimeSpan.FromMilliseconds(jitter.Next(delayMs / 2, delayMs + 1)) : null;
+        (game.Rooms.IncomingDelay, game.Rooms.OutgoingDelay) = (Delay(delayMs), Delay(outgoingDelayMs));
         game.Rooms.Connect(Application.Version);
         game.EnterRoom(room);
     }

@@ -55,6 +55,9 @@ public sealed partial class RoomClient : IAsyncDisposable
     /// <summary>Simulates a slow network: how long each incoming message is held back, in order. Set before connecting.</summary>
     public Func<TimeSpan>? IncomingDelay { get; set; }
 
+    /// <summary>Simulates a slow network on the way out: how long each request is held back, in order. Set before connecting.</summary>
+    public Func<TimeSpan>? OutgoingDelay { get; set; }
+
     internal ValueCodec Codec { get; } = new();
 
     /// <summary>Lets values of <typeparamref name="T"/> be sent. The writer returns, and the reader gets, their length.</summary>
@@ -66,7 +69,7 @@ public sealed partial class RoomClient : IAsyncDisposable
     {
         Disconnect();
         this.gameVersion = gameVersion;
-        link = new ServerLink(online, IncomingDelay);
+        link = new ServerLink(online, IncomingDelay, OutgoingDelay);
     }
 
     /// <summary>Leaves the room and ends the session. This is no failure, and is not reported as one.</summary>

@@ -14,10 +14,11 @@ sealed class ServerLink : IRoomLink
     const int LargestBatch = 32;
 
     readonly OnlineServices online;
-    readonly Func<TimeSpan>? incomingDelay;
+    readonly Func<TimeSpan>? incomingDelay, outgoingDelay;
     readonly HubConnection connection;
     readonly RoomClock localClock;
     readonly List<RoomRequest> unsent = [];
+    readonly Queue<(RoomRequest Request, TimeSpan Due)> delayed = [];
     readonly Channel<RoomRequest[]> outbox = Channel.CreateUnbounded<RoomRequest[]>(new() { SingleReader = true });
     readonly ConcurrentQueue<(RoomNotice Notice, TimeSpan Due)> inbox = [];
 
@@ -27,10 +28,10 @@ sealed class ServerLink : IRoomLink
     long clockOffset;
     bool ended;
 
-    public ServerLink(OnlineServices online, Func<TimeSpan>? incomingDelay)
+    public ServerLink(OnlineServices online, Func<TimeSpan>? incomingDelay, Func<TimeSpan>? outgoingDelay)
     {
         this.online = online;
-        this.incomingDelay = incomingDelay;
+        (this.incomingDelay, this.outgoingDelay) = (incomingDelay, outgoingDelay);
         localClock = new(online.Time);
         connection = online.Hubs.Create(Routes.RoomsHub);
         connection.On<RoomNotice[]>(RoomCalls.Notify, Accept);
@@ -41,16 +42,22 @@ sealed class ServerLink : IRoomLink
 
     public TimeSpan ServerClock => localClock.Now + TimeSpan.FromTicks(Volatile.Read(ref clockOffset));
 
-    public bool HasUnflushedSends { get; private set; }
+    public bool HasUnflushedSends
+    {
+        get => field || delayed.Count > 0;
+        private set;
+    }
 
     public void Send(RoomRequest request)
     {
-        unsent.Add(request);
+        if (outgoingDelay is null) unsent.Add(request);
+        else delayed.Enqueue((request, localClock.Now + outgoingDelay()));
         HasUnflushedSends = true;
     }
 
     public bool Transmit()
     {
+        while (delayed.TryPeek(out var next) && next.Due <= localClock.Now) unsent.Add(delayed.Dequeue().Request);
         if (unsent.Count == 0) return false;
 
         foreach (var batch in unsent.Chunk(LargestBatch)) outbox.Writer.TryWrite(batch);

@@ -12,7 +12,7 @@ sealed class DuelsCommand : Command
     public DuelsCommand() : base("duels", "Two devices and the real server, in any weather: both must see the same table.")
     {
         var count = new Argument<int>("N");
-        var delay = new Option<int>("--delay") { Description = "Holds each message back for MS/2 to MS.", HelpName = "MS" };
+        var delay = new Option<int>("--delay") { Description = "Holds each message back for MS/2 to MS, both ways.", HelpName = "MS" };
         var stall = new Option<bool>("--stall") { Description = "Devices freeze for up to 3 s in the middle of turns." };
         Add(count);
         Add(delay);
@@ -24,7 +24,7 @@ sealed class DuelsCommand : Command
     {
         var series = new Series<DuelReport>(devices: 2, (devices, number) =>
         {
-            devices[0].StartDuel(devices[1], table: number % 2, masterSeat: number / 2 % 2, delayMs, stalls);
+            devices[0].StartDuel(devices[1], table: number % 2, masterSeat: number / 2 % 2, delayMs, delayMs, stalls);
             var report = devices[0].PlayDuel(devices[1]);
             if (report.Disagreement is { } difference)
                 Console.WriteLine(string.Join("\n  ", [$"Duel {number}: {difference}", .. report.Warnings]));
