@@ -28,6 +28,8 @@ sealed class DuelsCommand : Command
             var report = devices[0].PlayDuel(devices[1]);
             if (report.Disagreement is { } difference)
                 Console.WriteLine(string.Join("\n  ", [$"Duel {number}: {difference}", .. report.Warnings]));
+            else if (report.Warnings.Length > 0)
+                Console.WriteLine(string.Join("\n  ", [$"Duel {number} agreed, with these warnings:", .. report.Warnings]));
             return report;
         });
         series.Run(count);
@@ -37,6 +39,7 @@ sealed class DuelsCommand : Command
         Figures.Print("agreed", agreed);
         Figures.Print("max_drift", reports.Select(report => (double)report.MaxDrift).DefaultIfEmpty(double.NaN).Max());
         Figures.Print("turns", reports.Sum(report => report.Turns));
+        Figures.Print("dropped", reports.Sum(report => report.Warnings.Count(line => line.Contains(": Dropped ", StringComparison.Ordinal))));
         Figures.Print("errors", series.Errors + series.Stuck);
         return Verdict.Of(
             (agreed < count, $"{count - agreed} of {count} duels did not agree"),
