@@ -45,7 +45,7 @@ sealed class FriendsTour : Tour
         Game.Click("Profile");
         Snap("profile", 1.5);
         Game.Click("Rename");
-        Game.Type("New nickname", "A name that goes on and on");
+        Game.Type("New nickname", "   ");
         Game.Click("Confirm");
         Snap("nickname-refused");
         Game.Type("New nickname", "Captain Nova");
