@@ -12,3 +12,4 @@ dotnet test Velloro.slnx -c Release --no-build "$@"
 ./lab.sh duels 4 --delay 300 --stall
 ./lab.sh matches 10
 ./lab.sh monkey 3000 --faults
+./lab.sh leaks 2
