@@ -7,7 +7,7 @@ namespace Velloro.Online;
 sealed record Session(User User, string RefreshToken)
 {
     /// <summary>The session in the file; null if there is none.</summary>
-    /// <exception cref="InvalidDataException">The file is damaged, and has been set aside beside itself.</exception>
+    /// <exception cref="InvalidDataException">The file is damaged, and has been set aside beside itself and any set aside before.</exception>
     /// <exception cref="IOException">The file cannot be read, or a damaged one cannot be set aside.</exception>
     /// <exception cref="UnauthorizedAccessException">As an <see cref="IOException"/>.</exception>
     public static Session? Load(string? path)
@@ -23,9 +23,10 @@ sealed record Session(User User, string RefreshToken)
         {
         }
 
-        // Only this file could bring the player's guest back, so it is kept for whoever can mend it.
+        // Only this file could bring the player's guest back, so it is kept for whoever can mend it, as are those before it.
         var aside = path + ".damaged";
-        File.Move(path, aside, overwrite: true);
+        for (var number = 2; File.Exists(aside) || Directory.Exists(aside); number++) aside = $"{path}.damaged.{number}";
+        File.Move(path, aside);
         throw new InvalidDataException($"The sign-in that was kept was damaged, and has been set aside as {aside}.");
     }
 

@@ -36,26 +36,36 @@ public class SignInTests
 
     [Theory]
     [InlineData(false)]
-    [InlineData(true)] // and cannot even be set aside
-    public async Task A_damaged_session_is_set_aside_and_told_and_never_saved_over(bool asideIsTaken)
+    [InlineData(true)] // and cannot even be read
+    public async Task A_damaged_session_is_set_aside_and_told_and_never_saved_over(bool isUnreadable)
     {
         await using var server = await TestServer.StartAsync();
         var file = Path.Combine(server.Folder, "session.json");
         OnlineServices Start() => server.Device(options => options with { SessionFile = file });
         await Start().Auth.SignInAsGuestAsync();
-        var whole = File.ReadAllBytes(file);
-        var cut = whole[..(whole.Length / 2)];
-        File.WriteAllBytes(file, cut);
-        if (asideIsTaken) Directory.CreateDirectory(file + ".damaged");
+        byte[] Damage()
+        {
+            var whole = File.ReadAllBytes(file);
+            File.WriteAllBytes(file, whole[..(whole.Length / 2)]);
+            return whole[..(whole.Length / 2)];
+        }
+
+        var cut = Damage();
+        const long TooLongToRead = 3L << 30;
+        if (isUnreadable)
+        {
+            using var huge = File.OpenWrite(file);
+            huge.SetLength(TooLongToRead);
+        }
 
         var requests = new Interceptor();
         var device = server.Device(options => options with { SessionFile = file, Interceptor = requests });
         Assert.Equal((null, true), (device.Auth.CurrentUser, device.Auth.IsKeptSessionDamaged));
-        if (asideIsTaken)
+        if (isUnreadable)
         {
             // Nor does the server make a guest that the device could not keep.
             await FailsAsync(AuthError.Failure, device.Auth.SignInAsGuestAsync());
-            Assert.Equal(cut, File.ReadAllBytes(file));
+            Assert.Equal(TooLongToRead, new FileInfo(file).Length);
             Assert.Empty(requests.Paths);
             return;
         }
@@ -64,7 +74,12 @@ public class SignInTests
         var guest = await device.Auth.SignInAsGuestAsync();
         Assert.False(device.Auth.IsKeptSessionDamaged);
         Assert.Equal((guest, false), (Start().Auth.CurrentUser, Start().Auth.IsKeptSessionDamaged));
+
+        // The first guest is still in the first file set aside, so a second goes beside it.
+        var second = Damage();
+        Assert.True(Start().Auth.IsKeptSessionDamaged);
         Assert.Equal(cut, File.ReadAllBytes(file + ".damaged"));
+        Assert.Equal(second, File.ReadAllBytes(file + ".damaged.2"));
     }
 
     [Fact]
