@@ -45,6 +45,11 @@ sealed class ExpeditionTour : Tour
         (Run.StraightWinCount, Run.CurrentBoxRank) = (4, 3);
         Game.ShowResult(GameResult.Win, new() { killCount = 5 });
         SnapButtons("complete");
+
+        GlobalScript.Instance.privateRoomName = "a challenge";
+        Game.ShowResult(GameResult.Lose, new() { killCount = 3 });
+        SnapButtons("challenge");
+        GlobalScript.Instance.privateRoomName = null;
     }
 
     void SnapButtons(string name)

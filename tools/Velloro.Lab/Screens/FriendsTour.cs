@@ -45,6 +45,8 @@ sealed class FriendsTour : Tour
         Game.Click("Profile");
         Snap("profile", 1.5);
         Game.Click("Rename");
+        Game.Type("New nickname", "A name that goes on and on");
+        Snap("nickname-full");
         Game.Type("New nickname", "   ");
         Game.Click("Confirm");
         Snap("nickname-refused");
