@@ -21,10 +21,11 @@ sealed class LeaksCommand : Command
     const double HeapGrowth = 0.1;
 
     /// <summary>
-    /// Not held to the rule: memory varies with what the machine does, the heap has a limit of its own, and every object
-    /// counts the caches of art too, which fill with whatever is first drawn.
+    /// Not held to the rule: memory varies with what the machine does, and the heap has a limit of its own. The count of
+    /// objects takes in the caches of art, which fill with whatever is first drawn, and the graphics card keeps textures
+    /// and targets for as long as they were drawn lately.
     /// </summary>
-    static readonly string[] NotCounts = ["heap_mb", "rss_mb", "objects"];
+    static readonly string[] NotCounts = ["heap_mb", "rss_mb", "objects", "gl_textures", "gl_framebuffers"];
 
     static int played;
 
