@@ -4,7 +4,7 @@ namespace Velloro.Pilot;
 /// What an operation should pay and give: coins and gems earned and spent, parts given and taken, and parts to be drawn by
 /// rank. A price that depends on when the player asked lies within a range of gems.
 /// </summary>
-sealed record Bill(string What)
+public sealed record Bill(string What)
 {
     public int CoinsEarned { get; init; }
     public int CoinsUsed { get; init; }

@@ -7,7 +7,7 @@ namespace Velloro.Pilot;
 /// of them, or in its arithmetic, shows as a difference. Where the content leaves a value out, the game's documented
 /// default stands.
 /// </summary>
-sealed class Catalogue
+public sealed class Catalogue
 {
     public sealed record UnitType(string Name, int Rank, int Coins, int Gems, double BuildMinutes, string[] Parts);
 

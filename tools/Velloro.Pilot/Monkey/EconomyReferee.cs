@@ -4,7 +4,7 @@ namespace Velloro.Pilot;
 /// Tells from two looks at a player's holdings which operations happened between them, and whether the money and parts
 /// changed by what the catalogue says those operations cost and give.
 /// </summary>
-sealed class EconomyReferee(Catalogue catalogue)
+public sealed class EconomyReferee(Catalogue catalogue)
 {
     const int MostCombinations = 50_000;
 

@@ -9,7 +9,7 @@ namespace Velloro.Pilot;
 /// <summary>
 /// What a player holds at one moment, as the device shows it: the document, the quest slots and the running expedition.
 /// </summary>
-sealed record Holdings
+public sealed record Holdings
 {
     /// <summary>A task: its kind, what it is about (a unit type, a unit, a box), its extra parts and its start.</summary>
     public sealed record Task(string Kind, string Subject, string[] Extras, DateTime StartAt);
@@ -38,7 +38,7 @@ sealed record Holdings
     public Run? Expedition { get; init; }
 
     /// <summary>Null while nobody is signed in, or before the document has been read.</summary>
-    public static Holdings? Take(Holdings? last)
+    internal static Holdings? Take(Holdings? last)
     {
         if (!AccountManager.IsLoggedIn || Database.Instance is not { IsNeedSync: false } data) return null;
         var quests = data.Quests.Select(quest => new Quest(
@@ -49,12 +49,13 @@ sealed record Holdings
                 expedition.CompletedExpedition.HasFlag(ExpeditionCompleteState.Success))
             : null;
         int[] formations = [.. Enumerable.Range(0, Config.Formations.Length).Where(id => data.OwnedFormationIDs[id])];
-        var text = $"{data.ToJson()} {data.operatorID} {data.OperatorExpiredAt.Ticks}";
+        var text = data.ToJson();
         if (last is not null && last.Document == text && last.Quests.SequenceEqual(quests) && last.Expedition == run
-            && last.Formations.SequenceEqual(formations))
+            && last.Formations.SequenceEqual(formations) && last.Operator == data.operatorID
+            && last.OperatorEnd == data.OperatorExpiredAt)
             return last;
 
-        var document = JsonNode.Parse(data.ToJson())!;
+        var document = JsonNode.Parse(text)!;
         var resources = document["resources"];
         return new()
         {

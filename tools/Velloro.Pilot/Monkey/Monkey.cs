@@ -12,7 +12,7 @@ public sealed class Monkey(int seed, bool faults)
 {
     const int BurstInputs = 40, BurstInputsInCompany = 8;
 
-    const string MinimumVersion = "minimumVersion";
+    const string MinimumVersion = "minimumVersion", OutdatedScene = "OutdatedScene";
 
     readonly Random random = new(seed);
     readonly MonkeyReport report = new();
@@ -58,6 +58,8 @@ public sealed class Monkey(int seed, bool faults)
                 // The player goes to fetch the new version, which the monkey's world stands in for by lowering the bar again. The
                 // game takes its last known bar for one more start.
                 settings.RemoteConfig[MinimumVersion] = 0;
+                // A game that is killed before it shows the notice learns of the release only at its next start.
+                if (!report.ScenesReached.Contains(OutdatedScene)) releaseAt = report.Inputs + 500 + random.Next(2000);
                 return;
             }
             if (releaseAt >= 0 && report.Inputs >= releaseAt)

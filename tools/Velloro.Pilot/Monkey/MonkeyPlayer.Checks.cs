@@ -42,7 +42,8 @@ sealed partial class MonkeyPlayer
         if (before != now) Report(report.Mismatches, $"The game was killed as '{before}' and has started as '{now}'.");
         if (before is null || before != now || !report.AtKill.Remove(game.Device.Folder, out var killed)) return;
 
-        // Whatever the device had been told was stored must come back, and nothing else.
+        // Whatever the device had been told was stored must come back, and nothing else: its document as it held it, and its
+        // profile as the server took it.
         try
         {
             game.WaitUntil(
@@ -67,8 +68,11 @@ sealed partial class MonkeyPlayer
         game.Step();
         if (!AccountManager.IsLoggedIn || !game.Online.Traffic.IsIdle) return;
         if (Database.Instance is not { IsNeedSync: false, HasWriteInDoubt: false } data) return;
-        report.AtKill[game.Device.Folder] =
-            (game.Online.Auth.CurrentUser!.Uid, Document(data).ToJsonString(), UserProperties.MyProperties.Profile.ToJson());
+        // A match that the server has not taken is kept in the profile until the next one, and a kill rightly loses it.
+        if (game.World.ReadNode(data.PathMyProfile) is not { } stored) return;
+        var profile = new UserProfile();
+        profile.FromJson(stored);
+        report.AtKill[game.Device.Folder] = (game.Online.Auth.CurrentUser!.Uid, Document(data).ToJsonString(), profile.ToJson());
     }
 
     // A full tank counts from whenever it is read.

@@ -2,12 +2,14 @@ using System.Globalization;
 using System.Text;
 using Assets.Kestrune.Scripts;
 using Assets.Kestrune.Scripts.Data;
+using Assets.Kestrune.Scripts.UI;
 
 namespace Velloro.Pilot;
 
 // A click on a button that changes nothing the player could notice: no scene, dialog, text, picture, data or request to the
 // desktop. Some such clicks are right (a tab that is already selected), but a button that changes nothing however often it is
-// clicked is dead. The game is silent without a sound device, and every click sounds alike, so sound is no evidence.
+// clicked is dead. What moves, pulses or counts by itself is no evidence, and neither is sound: the game is silent without a
+// sound device, and every click sounds alike.
 sealed partial class MonkeyPlayer
 {
     const double LongestAnswerSeconds = 0.5;
@@ -25,9 +27,10 @@ sealed partial class MonkeyPlayer
         Button.AnyClicked += Clicked;
         game.ClickAt(Driver.PixelOf(control));
         Button.AnyClicked -= Clicked;
-        if (!clicked) return;
+        // A button that needs the server may rightly do nothing while the network fails.
+        if (!clicked || weather?.IsCalm == false || IsExplained) return;
 
-        var name = NameOf(control);
+        var name = FamilyOf(control);
         Count(report.ControlClicks, name);
         if (report.LiveControls.Contains(name)) return;
         if (Notice() == before)
@@ -39,33 +42,44 @@ sealed partial class MonkeyPlayer
         report.LiveControls.Add(name);
     }
 
+    // A repeated control, a list's cell or a numbered slot, is judged with its siblings: one may rightly do nothing in a state in
+    // which the others act, as a part does while every slot for parts is taken.
+    static string FamilyOf(Element control) => control.Find<Cell>() is { } cell
+        ? $"{PanelOf(control)}/{cell.GetType().Name}"
+        : NameOf(control).TrimEnd(' ', '0', '1', '2', '3', '4', '5', '6', '7', '8', '9');
+
     /// <summary>Everything that a click could change, as text.</summary>
     string Notice()
     {
-        var notice = new StringBuilder(string.Join("|", Stage.Scenes));
+        List<string> seen = [];
         foreach (var element in Stage.FindAll<Element>())
         {
-            if (!IsSeen(element)) continue;
-            var bounds = element.Bounds;
-            notice.Append(CultureInfo.InvariantCulture, $"\n{element.GetType().Name} {element} ")
-                .Append(CultureInfo.InvariantCulture, $"{bounds.Min.X:0} {bounds.Min.Y:0} {bounds.Size.X:0} {bounds.Size.Y:0}");
-            if (element is Graphic graphic) notice.Append(CultureInfo.InvariantCulture, $" {graphic.Color} {graphic.Alpha:0.00}");
+            // Sparks follow every click, wherever it lands, and plain shapes come and go with the animations.
+            if (element is ParticleView or Image { Sprite: null, Name: "" } || !IsSeen(element)) continue;
+            var line = new StringBuilder(element.GetType().Name).Append(' ').Append(element);
+            if (element is Graphic graphic) line.Append(' ').Append(graphic.Color);
+            if (element.Find<Cell>() is { cellContainer: { } highlight }) line.Append(" highlight ").Append(highlight.Color);
             switch (element)
             {
                 case Label label:
-                    notice.Append(' ').Append(label.Text);
+                    line.Append(' ').Append(label.Text);
                     break;
                 case Toggle toggle:
-                    notice.Append(toggle.IsOn ? " on" : " off");
+                    line.Append(toggle.IsOn ? " on" : " off");
                     break;
                 case Button clickable:
-                    notice.Append(clickable.Interactable ? " usable" : " unusable");
+                    line.Append(clickable.Interactable ? " usable" : " unusable");
                     break;
                 case Image image:
-                    notice.Append(CultureInfo.InvariantCulture, $" {image.Sprite} {image.FillAmount:0.00}");
+                    line.Append(' ').Append(image.Sprite);
                     break;
             }
+            // Counters and countdowns change by themselves.
+            seen.Add(string.Concat(line.ToString().Where(letter => !char.IsDigit(letter))));
         }
+
+        // What is drawn over what is not noticed.
+        var notice = new StringBuilder(string.Join("|", Stage.Scenes)).Append('\n').AppendJoin('\n', seen.Order());
         if (AccountManager.IsLoggedIn && Database.Instance is { } data)
             notice.Append('\n').Append(data.ToJson()).Append(UserProperties.MyProperties.Profile.ToJson());
         var host = game.Host;

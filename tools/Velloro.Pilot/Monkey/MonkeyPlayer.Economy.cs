@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Assets.Kestrune.Scripts.Data;
 
 namespace Velloro.Pilot;
@@ -18,7 +19,11 @@ sealed partial class MonkeyPlayer
         if (isGiving || Holdings.Take(heldBy == uid ? held : null) is not { } now) return;
         if (held is not null && heldBy == uid && !ReferenceEquals(now, held))
         {
-            if (referee.Judge(held, now, askedSince, out var reading) is { } problem) Report(report.Mismatches, problem);
+            if (referee.Judge(held, now, askedSince, out var reading) is { } problem)
+            {
+                var changed = Differences(JsonNode.Parse(held.Document)!, JsonNode.Parse(now.Document)!);
+                Report(report.Mismatches, $"{problem}\nMember, before, after:\n{string.Join("\n", changed)}");
+            }
             else if (reading != Bill.Nothing.What) Count(report.Operations, reading);
         }
         (held, heldBy) = (now, uid);

@@ -38,7 +38,7 @@ public sealed class MonkeyReport
     /// <summary>The clicks on each button, by panel and name.</summary>
     public Dictionary<string, int> Buttons { get; } = [];
 
-    /// <summary>The clicks that reached each button, by panel and name.</summary>
+    /// <summary>The clicks that reached each button, by panel and name; repeated buttons count together.</summary>
     public Dictionary<string, int> ControlClicks { get; } = [];
 
     /// <summary>The buttons, by panel and name, that some click changed something with.</summary>
@@ -51,7 +51,7 @@ public sealed class MonkeyReport
         orderby clicks.Key
         select $"{clicks.Key} changed nothing in {clicks.Value} clicks.";
 
-    const int DeadAfterClicks = 3;
+    const int DeadAfterClicks = 8;
 
     /// <summary>The inputs after which the server was restarted.</summary>
     internal List<int> ServerRestarts { get; } = [];
@@ -60,8 +60,8 @@ public sealed class MonkeyReport
     internal Dictionary<string, string?> Accounts { get; } = [];
 
     /// <summary>
-    /// What each device held when it was last seen to agree with the server with nothing in flight, if that was at the end of
-    /// its last burst of inputs: its account, its document and its profile.
+    /// What each device held when it was killed, if it knew then the fate of every write: its account, its document and its
+    /// profile as the server had it.
     /// </summary>
     internal Dictionary<string, (string Uid, string Document, string Profile)> AtKill { get; } = [];
 

@@ -1,0 +1,65 @@
+namespace Velloro.Game.Tests.Journeys;
+
+public sealed class EconomyRefereeTests
+{
+    static readonly EconomyReferee Referee = new(new Catalogue(ContentFolder.Root));
+    static readonly DateTime Now = new(2027, 3, 1, 9, 0, 0, DateTimeKind.Utc);
+
+    static readonly Holdings Start = new()
+    {
+        Document = "",
+        At = Now,
+        CoinsEarned = 10_000,
+        GemsEarned = 100,
+        Parts = new() { ["Gear1"] = 10, ["Plate1"] = 10, ["Cell1"] = 10 },
+        Units = new() { ["pico"] = ("PicoA", 1) },
+        Tasks = new Holdings.Task?[6],
+        TaskSlots = 3,
+        Formations = [0],
+    };
+
+    [Theory]
+    [InlineData("build", 200, 1, true)]
+    [InlineData("build", 400, 1, false)]        // charged twice
+    [InlineData("build", 200, 0, false)]        // the parts kept
+    [InlineData("upgrade", 120, 2, true)]
+    [InlineData("upgrade", 121, 2, false)]      // a price off by one
+    [InlineData("upgrade", 240, 2, false)]      // the next level's price
+    public void A_started_task_costs_what_the_catalogue_says(string task, int coins, int eachPart, bool passes)
+    {
+        var started = task == "build"
+            ? new Holdings.Task("Build", "PicoA", [], Now)
+            : new Holdings.Task("Upgrade", "pico", [], Now);
+        var after = Start with
+        {
+            At = Now.AddSeconds(1),
+            CoinsUsed = coins,
+            Parts = new() { ["Gear1"] = 10 - eachPart, ["Plate1"] = 10 - eachPart, ["Cell1"] = 10 - eachPart },
+            Tasks = [started, null, null, null, null, null],
+        };
+
+        var problem = Referee.Judge(Start, after, Now, out var reading);
+
+        Assert.True((problem is null) == passes, problem ?? reading);
+    }
+
+    [Theory]
+    [InlineData(60, 0, true)]
+    [InlineData(0, 0, false)]                   // the coins missing
+    [InlineData(60, 1, false)]                  // a gem that no group of the box holds
+    public void An_opened_box_gives_one_of_its_groups(int coins, int gems, bool passes)
+    {
+        var before = Start with { Tasks = [new("Unlock", "Bronze", [], Now.AddHours(-1)), null, null, null, null, null] };
+        var after = Start with
+        {
+            At = Now.AddSeconds(1),
+            CoinsEarned = Start.CoinsEarned + coins,
+            GemsEarned = Start.GemsEarned + gems,
+            Parts = new() { ["Gear1"] = 14, ["Plate1"] = 10, ["Cell1"] = 10, ["Chip1"] = 6 },
+        };
+
+        var problem = Referee.Judge(before, after, Now, out var reading);
+
+        Assert.True((problem is null) == passes, problem ?? reading);
+    }
+}
