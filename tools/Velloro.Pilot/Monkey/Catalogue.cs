@@ -42,6 +42,7 @@ public sealed class Catalogue
         GemsToUpgrade = Ints(unitRules["gemRequiredTable"]);
         RankMultiplier = Ints(unitRules["rankMultiplier"]);
         MinutesPerLevel = (double)unitRules["timeCostForUnitLevelUp"]!;
+        LeastPartsOnSale = Int(unitRules["leastPartsForDisassemble"]);
         SlotPrices = Ints(resources["extraTaskSlotPrices"]);
         FuelCapacity = (int)resources["fuelCapacity"]!;
         FuelDelay = TimeSpan.FromMinutes((double)resources["fuelChargingDelay"]!);
@@ -91,6 +92,7 @@ public sealed class Catalogue
     int[] GemsToUpgrade { get; }
     int[] RankMultiplier { get; }
     double MinutesPerLevel { get; }
+    int LeastPartsOnSale { get; }
     int[] SlotPrices { get; }
 
     public UnitType TypeOf(string name) => UnitTypes.First(type => type.Name == name);
@@ -108,8 +110,8 @@ public sealed class Catalogue
             PartsToBuild[level]);
 
     /// <summary>
-    /// What breaking up a unit gives back, each as the values that rounding a half either way may make. From level 6 on,
-    /// some of its primary parts come back a rank higher.
+    /// What breaking up a unit gives back, each as the values that rounding a half either way may make: a share of its last
+    /// upgrade, and of each primary part at least a few. From level 6 on, some of those parts come back a rank higher.
     /// </summary>
     public (int[] Coins, int[] Gems, int[] Count, string[] Parts) SaleOf(UnitType type, int level)
     {
@@ -124,10 +126,10 @@ public sealed class Catalogue
         string[] parts = [.. type.Parts.Select((name, i) => i < raised
             ? Parts.LastOrDefault(part => part.Series == PartOf(name).Series && part.Rank == baseRank + 1)?.Name ?? name
             : Parts.LastOrDefault(part => part.Series == PartOf(name).Series && part.Rank == baseRank)?.Name ?? name)];
+        int[] counts = [.. Share(level < 2 ? 0 : PartsToBuild[level - 1]).Select(count => Math.Max(LeastPartsOnSale, count))];
         return level < 2
-            ? ([0], [0], [0], parts)
-            : (Share(CoinsToUpgrade[level - 2] * multiplier), Share(GemsToUpgrade[level - 2] * multiplier),
-                Share(PartsToBuild[level - 1]), parts);
+            ? ([0], [0], counts, parts)
+            : (Share(CoinsToUpgrade[level - 2] * multiplier), Share(GemsToUpgrade[level - 2] * multiplier), counts, parts);
     }
 
     public int SlotPrice(int owned) => SlotPrices[Math.Clamp(owned - 3, 0, SlotPrices.Length - 1)];
