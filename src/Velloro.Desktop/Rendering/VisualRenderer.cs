@@ -23,10 +23,9 @@ sealed class VisualRenderer(GL gl)
         {
             var material = item.Visual.Material;
             var (mesh, toEye, texture) = Shape(item.Visual, item.ToEye);
-            var pattern = material.Pattern ?? (item.Visual is ParticleEmitter && texture is null ? SoftDot : null);
             var color = item.Visual is FlatVisual flat ? material.Color * flat.Color : material.Color;
 
-            var shader = shaders.For(material.Lit, texture is not null, pattern);
+            var shader = shaders.For(material.Lit, texture is not null, PatternOf(item.Visual, texture is not null));
             shader.Use();
             shader.Set("projection", projection);
             shader.Set("modelView", toEye);
@@ -53,12 +52,28 @@ sealed class VisualRenderer(GL gl)
         return all;
     }
 
+    /// <summary>
+    /// Compiles the shaders that the visuals of these scenes will need, shown or not yet: compiling one takes a software
+    /// renderer a good part of a second, which is better spent while a scene is coming in than in the middle of a shot.
+    /// </summary>
+    public void Prepare(IEnumerable<Scene> scenes)
+    {
+        foreach (var visual in scenes.SelectMany(scene => scene.FindAll<Visual>(includeInactive: true)))
+        {
+            var textured = visual is TextVisual || ((visual as SpriteVisual)?.Sprite ?? visual.Material.Texture) is not null;
+            shaders.For(visual.Material.Lit, textured, PatternOf(visual, textured));
+        }
+    }
+
     /// <summary>Frees what has not been drawn since the last sweep.</summary>
     public void Sweep()
     {
         meshes.Sweep();
         textures.Sweep();
     }
+
+    static string? PatternOf(Visual visual, bool textured) =>
+        visual.Material.Pattern ?? (visual is ParticleEmitter && !textured ? SoftDot : null);
 
     (GpuMesh Mesh, Matrix4x4 ToEye, GpuTexture? Texture) Shape(Visual visual, Matrix4x4 toEye)
     {

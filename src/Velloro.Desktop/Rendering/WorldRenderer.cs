@@ -14,6 +14,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
     readonly GlowPass glow = new(gl);
     readonly ScreenPass compose = new(gl, "vignette.glsl", "compose.frag");
     readonly GpuCache<SKSizeI, SceneTarget> pictureTargets = new(size => new SceneTarget(gl, size));
+    readonly List<Scene> prepared = [];
     SceneTarget? scene;
     int frames;
 
@@ -26,6 +27,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
         if (++frames % FramesBetweenSweeps == 0) Sweep();
 
         gl.ResetState();
+        PrepareNewScenes();
         backdrop.Fit(size);
         var effect = Camera.Current?.Owner.Find<GlowEffect>() is { Enabled: true } found ? found : null;
         var area = Camera.Current is { } camera ? DrawScene(camera.WindowLens, size) : SKRectI.Empty;
@@ -87,6 +89,14 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
         backdrop.Draw(vignette: 0, alpha: 0);
         visuals.Draw(list, projection, cutOut: false);
         return area;
+    }
+
+    void PrepareNewScenes()
+    {
+        if (prepared.Count == Stage.Scenes.Count + 1 && prepared.Skip(1).SequenceEqual(Stage.Scenes)) return;
+        visuals.Prepare(Stage.Scenes.Prepend(Stage.Persistent).Except(prepared));
+        prepared.Clear();
+        prepared.AddRange(Stage.Scenes.Prepend(Stage.Persistent));
     }
 
     void Compose(SceneTarget picture, SKRectI area, GlowEffect? effect)
