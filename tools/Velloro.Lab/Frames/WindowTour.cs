@@ -34,6 +34,7 @@ sealed class WindowTour
         await ClickThrough("Missions");
         await Look("missions");
         await Press("Escape");
+        await ComeHomeWithBox();
 
         await ChangeScreen("hangar", "Hangar", SceneNames.ShopScene);
         await Look("hangar");
@@ -77,6 +78,21 @@ sealed class WindowTour
         await Driver.StoreAsync(changes);
         for (var slot = 0; slot < 3; slot++) await Database.Instance.UnlockBox(Config.LockedBoxes[slot]);
         GlobalScript.Instance.GotoMainMenu();
+        await Settled(SceneNames.MainMenuScene);
+    }
+
+    /// <summary>Reopens the menu as after a run of three wins, claims its box and opens it on the spot.</summary>
+    async Task ComeHomeWithBox()
+    {
+        var run = Expedition.Instance;
+        (run.CompletedExpedition, run.StraightWinCount, run.CurrentBoxRank) = (ExpeditionCompleteState.Success, 3, 3);
+        (run.EarnedCoins, run.EarnedGems) = (1240, 7);
+        await Stage.Load(SceneNames.MainMenuScene);
+        await Visitor.WaitUntil(() => Stage.FindAll<ExpeditionResultPanelBehaviour>().Any());
+        await Look("claim");
+        foreach (var button in (string[])["Claim", "Cancel", "Yes"]) await ClickThrough(button);
+        await Look("box", seconds: 5);
+        await ClickThrough("OK");
         await Settled(SceneNames.MainMenuScene);
     }
 
