@@ -13,3 +13,4 @@ dotnet test Velloro.slnx -c Release --no-build "$@"
 ./lab.sh matches 20
 ./lab.sh monkey 3000 --faults
 ./lab.sh leaks 2
+./lab.sh sounds "$(mktemp -d)"
