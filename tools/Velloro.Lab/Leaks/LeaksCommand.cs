@@ -22,10 +22,10 @@ sealed class LeaksCommand : Command
 
     /// <summary>
     /// Not held to the rule: memory varies with what the machine does, and the heap has a limit of its own. The count of
-    /// objects takes in the caches of art, which fill with whatever is first drawn, and the graphics card keeps textures
-    /// and targets for as long as they were drawn lately.
+    /// objects takes in the caches of art, which fill with whatever is first drawn, and the graphics card keeps meshes,
+    /// textures and targets for as long as they were drawn lately.
     /// </summary>
-    static readonly string[] NotCounts = ["heap_mb", "rss_mb", "objects", "gl_textures", "gl_framebuffers"];
+    static readonly string[] NotCounts = ["heap_mb", "rss_mb", "objects", "gl_textures", "gl_buffers", "gl_framebuffers"];
 
     static int played;
 
