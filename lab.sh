@@ -7,6 +7,6 @@ need $window_packages $virtual_screen_packages
 publish "$root/tools/Velloro.Lab"
 lab=(dotnet "$root/artifacts/publish/Velloro.Lab/release/Velloro.Lab.dll" "$@")
 if [[ $(uname) == Linux && -z ${DISPLAY:-}${WAYLAND_DISPLAY:-} ]]; then
-  exec xvfb-run -a -s '-screen 0 2560x1440x24' "${lab[@]}"
+  virtual_screen 2560x1440x24
 fi
-exec "${lab[@]}"
+"${lab[@]}"

@@ -28,3 +28,19 @@ build() { quietly build "$1"; }
 
 # Builds a program into artifacts/publish with its code compiled ahead, for a quicker start and fewer stutters.
 publish() { quietly publish "$1" -p:PublishReadyToRun=true; }
+
+# Starts a virtual screen of the size given (WxHxDEPTH) for what the calling script runs, and ends it with the script.
+# Unlike xvfb-run, it cannot turn a program's success into a failure of its own clean-up.
+virtual_screen() {
+  local ready
+  ready=$(mktemp)
+  Xvfb -displayfd 3 -screen 0 "$1" -nolisten tcp 3>"$ready" 2>/dev/null &
+  screen_pid=$!
+  trap 'kill $screen_pid 2>/dev/null || true' EXIT
+  while [[ ! -s $ready ]]; do
+    kill -0 $screen_pid 2>/dev/null || { rm -f "$ready"; echo "The virtual screen did not start" >&2; return 1; }
+    sleep 0.05
+  done
+  export DISPLAY=:$(<"$ready")
+  rm -f "$ready"
+}

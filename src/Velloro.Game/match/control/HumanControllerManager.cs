@@ -18,6 +18,14 @@ public sealed class HumanControllerManager : GameEntity
         status.Step(this);
     }
 
+    // The states are shared by every match, so the aim in progress must not keep the last match's unit alive.
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        MOVING.Release();
+        status = IDLE;
+    }
+
     abstract class UpdateStatus
     {
         public abstract void Step(HumanControllerManager manager);
@@ -66,16 +74,20 @@ public sealed class HumanControllerManager : GameEntity
             }
 
             manager.status = IDLE;
-            if (controller.canAcceptOrder && controller.CharacterOffsetFromCursor.LengthSquared() > Config.AimingCancelSqrRadius)
+            var aimed = controller;
+            Release();
+            if (aimed.canAcceptOrder && aimed.CharacterOffsetFromCursor.LengthSquared() > Config.AimingCancelSqrRadius)
             {
-                controller.KickBody();
+                aimed.KickBody();
             }
             else
             {
-                controller.Power = 0;
-                controller.RefreshIndicator();
+                aimed.Power = 0;
+                aimed.RefreshIndicator();
             }
         }
+
+        public void Release() => (controller, gesture) = (null!, null!);
 
         void Aim(int touchCount) =>
             (controller.Power, controller.AimingAngle) = gesture.Advance(controller.CharacterOffsetFromCursor, touchCount);
