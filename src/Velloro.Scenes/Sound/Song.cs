@@ -19,7 +19,7 @@ sealed class Song
     /// <summary>One chord to a bar.</summary>
     public required string Chords { get; init; }
 
-    /// <summary>Named notes, with "|" between the bars. Where it ends early, the band plays on more lightly.</summary>
+    /// <summary>Named notes, with "|" between the bars: one for every bar of the chords.</summary>
     public required string Melody { get; init; }
 
     public required Instrument Soloist { get; init; }
@@ -79,11 +79,11 @@ sealed class Song
 
             foreach (var (at, _, drums) in Read(Drums, bar))
             {
-                foreach (var drum in drums.Where(drum => (bar < melody.Length || drum != 's') && Plays(kit[drum].Line)))
+                foreach (var drum in drums.Where(drum => Plays(kit[drum].Line)))
                     track.Add(at, kit[drum].Sound, kit[drum].Gain, kit[drum].Pan);
             }
 
-            foreach (var (at, held, note) in Read(melody.ElementAtOrDefault(bar) ?? "", bar).Where(_ => Plays(Line.Melody)))
+            foreach (var (at, held, note) in Read(melody[bar], bar).Where(_ => Plays(Line.Melody)))
             {
                 var sound = solo(Pitch.Hertz(note), held);
                 track.Add(at, sound, 0.3f).Add(at + Beat, sound, 0.055f, pan: -0.8f).Add(at + 2 * Beat, sound, 0.02f, pan: 0.8f);
