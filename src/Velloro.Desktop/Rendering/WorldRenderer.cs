@@ -112,7 +112,8 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
         compose.Draw(picture);
     }
 
-    void Sweep()
+    /// <summary>Frees what has not been drawn since the sweep before.</summary>
+    public void Sweep()
     {
         visuals.Sweep();
         backdrop.Sweep();

@@ -86,6 +86,18 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SwapWindow(window);
     }
 
+    /// <summary>
+    /// Draws the frame and frees every graphics resource that it did not use, which the renderer's own sweeps do only over
+    /// many frames: what is left on the graphics card is what this screen needs.
+    /// </summary>
+    public void Trim()
+    {
+        world.Sweep();
+        skia.PurgeResources();
+        Draw();
+        world.Sweep();
+    }
+
     /// <summary>Draws the frame and hands back its pixels. The caller owns the bitmap.</summary>
     public SKBitmap Capture()
     {

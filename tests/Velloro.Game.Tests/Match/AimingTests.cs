@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Assets.Kestrune.Scripts.Entities;
 using Assets.Kestrune.Scripts.Entities.Components;
 
@@ -111,4 +112,28 @@ public class AimingTests
             Assert.Equal(MathF.PI / 2, aim.AimingAngle, 0.001f);
         }
     });
+
+    [Fact]
+    public void An_aim_that_the_match_cuts_short_keeps_none_of_the_match_alive() => Table.Play(game =>
+    {
+        game.WaitForMyTurn();
+        var aimed = Aim(game);
+        game.Await(Stage.Load(SceneNames.MainMenuScene));
+        game.Step();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(aimed.IsAlive);
+    });
+
+    // Apart, so that no local of the test holds on to the aimed unit.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference Aim(Driver game)
+    {
+        var aim = game.Grab(Table.Mine[0]);
+        game.DragTo(Table.Mine[0].Position - new Vector2(3, 0));
+        game.Wait(0.5);
+        Assert.True(aim.Power > 0);
+        return new(aim);
+    }
 }

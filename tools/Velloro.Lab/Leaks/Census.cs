@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using SDL;
 using Silk.NET.OpenGL;
 using Velloro.Engine;
@@ -15,10 +16,11 @@ sealed class Census
         [.. new[] { "Engine", "Online", "Game", "Scenes", "Desktop" }.Select(name => Assembly.Load($"Velloro.{name}"))];
 
     readonly Dictionary<Type, int> counts;
+    readonly int listeners;
 
     public Census()
     {
-        counts = CountReachable();
+        (counts, listeners) = CountReachable();
         using var gl = GL.GetApi(name => SDL3.SDL_GL_GetProcAddress(name));
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -29,7 +31,7 @@ sealed class Census
             ["objects"] = CountOf<object>(),
             ["scene_objects"] = CountOf<SceneObject>(),
             ["behaviours"] = CountOf<Behaviour>(),
-            ["listeners"] = CountOf<Delegate>(),
+            ["listeners"] = listeners,
             ["routines"] = CountOf<Routine>(),
             ["tweens"] = CountOf<Tween>(),
             ["gl_textures"] = CountNames(gl.IsTexture),
@@ -50,11 +52,15 @@ sealed class Census
 
     static int CountNames(Func<uint, bool> exists) => Enumerable.Range(1, HighestGLName).Count(name => exists((uint)name));
 
-    static Dictionary<Type, int> CountReachable()
+    /// <summary>
+    /// The compiler's own statics are left out: they cache at most one delegate for each lambda and method group in the code,
+    /// made when that line first runs, and hold nothing else. A multicast delegate counts as many listeners as it calls.
+    /// </summary>
+    static (Dictionary<Type, int> Counts, int Listeners) CountReachable()
     {
         var pending = new Stack<object?>(
             from type in Game.SelectMany(assembly => assembly.GetTypes())
-            where !type.ContainsGenericParameters
+            where !type.ContainsGenericParameters && !type.IsDefined(typeof(CompilerGeneratedAttribute))
             from field in type.GetFields(Declared | BindingFlags.Static)
             select field.GetValue(null));
         HashSet<object> seen = new(ReferenceEqualityComparer.Instance);
@@ -63,7 +69,8 @@ sealed class Census
             if (item is null || (!item.GetType().IsValueType && !seen.Add(item))) continue;
             foreach (var held in HeldBy(item)) pending.Push(held);
         }
-        return seen.CountBy(item => item.GetType()).ToDictionary();
+        var listeners = seen.OfType<Delegate>().Sum(listener => listener.HasSingleTarget ? 1 : listener.GetInvocationList().Length);
+        return (seen.CountBy(item => item.GetType()).ToDictionary(), listeners);
     }
 
     // Of the framework only the containers are opened: the rest would lead on to the server, which shares the process.

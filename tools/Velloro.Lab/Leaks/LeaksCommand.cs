@@ -10,8 +10,7 @@ namespace Velloro.Lab;
 
 /// <summary>
 /// Plays matches in a row in the real window, and counts what the game holds in its main menu after the first two, halfway
-/// and at the end. The first two fill what is made once, a win with its claim and a loss. A leak grows with the matches, and
-/// so in both halves after them; what is made once more, late, or swapped for something of another size, does not.
+/// and at the end. The first two fill what is made once: a win with its claim, and a loss. After them no count may grow.
 /// </summary>
 sealed class LeaksCommand : Command
 {
@@ -21,11 +20,12 @@ sealed class LeaksCommand : Command
     const double HeapGrowth = 0.1;
 
     /// <summary>
-    /// Not held to the rule: memory varies with what the machine does, and the heap has a limit of its own. The count of
-    /// objects takes in the caches of art, which fill with whatever is first drawn, and the graphics card keeps meshes,
-    /// textures and targets for as long as they were drawn lately.
+    /// Not held to the rule. Memory varies with what the machine does, and the heap has a rule of its own. The count of objects
+    /// takes in what is made once for each thing when it is first met: a robot type's model, a formation's grids, a picture at a
+    /// size it was not drawn at before. The AI's teams are drawn at random from five types and eight formations, so meeting all
+    /// of them takes some tens of matches.
     /// </summary>
-    static readonly string[] NotCounts = ["heap_mb", "rss_mb", "objects", "gl_textures", "gl_buffers", "gl_framebuffers"];
+    static readonly string[] NotCounts = ["heap_mb", "rss_mb", "objects"];
 
     static int played;
 
@@ -46,7 +46,7 @@ sealed class LeaksCommand : Command
         {
             var painter = Stage.Persistent.Attach(new Painter(window));
             game.EnterMenuAsVeteran();
-            Census After(int matches) => PlayAndCount(game, painter, matches);
+            Census After(int matches) => PlayAndCount(game, window, painter, matches);
             return (After(WarmUpMatches), After(count / 2), After(count - count / 2));
         });
 
@@ -59,20 +59,20 @@ sealed class LeaksCommand : Command
             Figures.Print($"{name}_after", after.Figures[name]);
         }
 
+        Census[] later = [halfway, after];
         string[] grown =
         [
             .. from name in before.Figures.Keys.Except(NotCounts)
-               let counts = new[] { before, halfway, after }.Select(census => census.Figures[name]).ToArray()
-               where counts[1] > counts[0] && counts[2] > counts[1]
-               select $"{name} {string.Join(" -> ", counts)}",
+               where later.Any(census => census.Figures[name] > before.Figures[name])
+               select $"{name} {string.Join(" -> ", later.Prepend(before).Select(census => census.Figures[name]))}",
         ];
-        var heap = after.Figures["heap_mb"] / before.Figures["heap_mb"] - 1;
+        var heap = later.Max(census => census.Figures["heap_mb"]) / before.Figures["heap_mb"] - 1;
         return Verdict.Of(
-            (grown.Length > 0, $"counts grew in both halves, after the first {WarmUpMatches} matches: {string.Join(", ", grown)}"),
+            (grown.Length > 0, $"counts grew after the first {WarmUpMatches} matches: {string.Join(", ", grown)}"),
             (heap > HeapGrowth, $"the managed heap grew by {heap:P0} after the first {WarmUpMatches} matches"));
     }
 
-    static Census PlayAndCount(Driver game, Painter painter, int matches)
+    static Census PlayAndCount(Driver game, GameWindow window, Painter painter, int matches)
     {
         for (var match = 0; match < matches; match++, played++)
         {
@@ -94,6 +94,7 @@ sealed class LeaksCommand : Command
         painter.Interval = 1;
         game.Wait(41);
         painter.Interval = Painter.Sparingly;
+        window.Trim();
         game.Logged.Clear();
         game.Network.Requests.Clear();
         return new Census();
