@@ -87,11 +87,12 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Draws the frame and frees every graphics resource that it did not use, which the renderer's own sweeps do only over
-    /// many frames: what is left on the graphics card is what this screen needs.
+    /// Draws the frame and frees every picture and graphics resource that it did not use, which the renderer's own sweeps do
+    /// only over many frames, and the art's pictures never: what is left is what this screen needs.
     /// </summary>
     public void Trim()
     {
+        Sprite.DropPictures();
         world.Sweep();
         skia.PurgeResources();
         Draw();

@@ -16,9 +16,18 @@ public abstract class Sprite(string name)
     public static Sprite Load(string name) =>
         Loaded.TryGetValue(name, out var sprite) ? sprite : Loaded[name] = new SvgSprite(name);
 
+    /// <summary>Frees every picture that has been rendered for the art so far: each is made again when it is next drawn.</summary>
+    public static void DropPictures()
+    {
+        foreach (var sprite in Loaded.Values) sprite.Drop();
+        Portrait.DropAll();
+    }
+
     /// <param name="area">In canvas units, and of this sprite's aspect.</param>
     /// <param name="paint">Carries the tint and the opacity.</param>
     public abstract void Draw(SKCanvas canvas, SKRect area, SKPaint paint);
 
     public override string ToString() => Name;
+
+    private protected virtual void Drop() { }
 }

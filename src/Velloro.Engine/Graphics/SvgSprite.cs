@@ -30,6 +30,14 @@ sealed class SvgSprite(string name) : Sprite(name)
         canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
     }
 
+    private protected override void Drop()
+    {
+        foreach (var image in imagesByWidth.Values) image.Dispose();
+        imagesByWidth.Clear();
+        svg?.Dispose();
+        svg = null;
+    }
+
     SKImage Rasterise(int width)
     {
         var height = Math.Max(1, (int)MathF.Round(width / Aspect));

@@ -42,6 +42,16 @@ public sealed class Portrait : Sprite
         canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
     }
 
+    internal static void DropAll()
+    {
+        while (Kept.TryDequeue(out var kept))
+        {
+            kept.Portrait.imagesBySize.Remove(kept.Size, out var dropped);
+            dropped!.Dispose();
+        }
+        keptBytes = 0;
+    }
+
     void Keep(int size, SKImage image)
     {
         imagesBySize[size] = image;

@@ -129,7 +129,8 @@ public sealed partial class Player : RoomBehaviour
         (Me, Other) = (null, null);
         (DefeatType, IsAI, IsOffline, skippedTurn) = (DefeatType.None, false, true, -1);
         (actorOperator, actorRating) = (null, null);
-        // Whoever sat here before takes their team along, even if the AI sits here next.
+        // Whoever sat here before takes their name and team along, whoever sits here next.
+        aiNickName = "";
         Array.Clear(actorTeamData.Units);
         Array.Clear(Units);
         CountCharacters();

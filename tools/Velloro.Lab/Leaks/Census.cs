@@ -54,7 +54,9 @@ sealed class Census
 
     /// <summary>
     /// The compiler's own statics are left out: they cache at most one delegate for each lambda and method group in the code,
-    /// made when that line first runs, and hold nothing else. A multicast delegate counts as many listeners as it calls.
+    /// made when that line first runs, and hold nothing else. Nor are a collection's own arrays counted, only what they hold:
+    /// one that has once had something in it keeps them when it is emptied. A multicast delegate counts as many listeners as
+    /// it calls.
     /// </summary>
     static (Dictionary<Type, int> Counts, int Listeners) CountReachable()
     {
@@ -70,6 +72,12 @@ sealed class Census
             foreach (var held in HeldBy(item)) pending.Push(held);
         }
         var listeners = seen.OfType<Delegate>().Sum(listener => listener.HasSingleTarget ? 1 : listener.GetInvocationList().Length);
+        seen.ExceptWith([
+            .. from collection in seen
+               where collection.GetType().Namespace?.StartsWith("System.Collections") == true
+               from field in FieldsOf(collection.GetType())
+               where field.FieldType.IsArray
+               select field.GetValue(collection)]);
         return (seen.CountBy(item => item.GetType()).ToDictionary(), listeners);
     }
 

@@ -1,10 +1,12 @@
 using System.CommandLine;
 using Assets.Kestrune.Scripts;
+using Assets.Kestrune.Scripts.Configs;
 using Assets.Kestrune.Scripts.Data;
 using Velloro.Desktop;
 using Velloro.Engine;
 using Velloro.Pilot;
 using Velloro.Sandbox;
+using Velloro.Scenes.Models;
 
 namespace Velloro.Lab;
 
@@ -19,13 +21,8 @@ sealed class LeaksCommand : Command
     /// <summary>How much the managed heap may grow after the warm-up, as a share of what it was then.</summary>
     const double HeapGrowth = 0.1;
 
-    /// <summary>
-    /// Not held to the rule. Memory varies with what the machine does, and the heap has a rule of its own. The count of objects
-    /// takes in what is made once for each thing when it is first met: a robot type's model, a formation's grids, a picture at a
-    /// size it was not drawn at before. The AI's teams are drawn at random from five types and eight formations, so meeting all
-    /// of them takes some tens of matches.
-    /// </summary>
-    static readonly string[] NotCounts = ["heap_mb", "rss_mb", "objects"];
+    /// <summary>Memory, not counts: it varies with what the machine does, and the heap has a rule of its own.</summary>
+    static readonly string[] NotCounts = ["heap_mb", "rss_mb"];
 
     static int played;
 
@@ -46,6 +43,7 @@ sealed class LeaksCommand : Command
         {
             var painter = Stage.Persistent.Attach(new Painter(window));
             game.EnterMenuAsVeteran();
+            MeetEveryTypeAndFormation();
             Census After(int matches) => PlayAndCount(game, window, painter, matches);
             return (After(WarmUpMatches), After(count / 2), After(count - count / 2));
         });
@@ -70,6 +68,16 @@ sealed class LeaksCommand : Command
         return Verdict.Of(
             (grown.Length > 0, $"counts grew after the first {WarmUpMatches} matches: {string.Join(", ", grown)}"),
             (heap > HeapGrowth, $"the managed heap grew by {heap:P0} after the first {WarmUpMatches} matches"));
+    }
+
+    /// <summary>
+    /// Makes what the game makes once for each robot type and formation, when a match first brings one. The AI's teams are
+    /// drawn at random, and would bring the last of them only after some tens of matches.
+    /// </summary>
+    static void MeetEveryTypeAndFormation()
+    {
+        foreach (var type in UnitType.UnitTypes) _ = (Robots.Build(type.name, default), type.Portraits);
+        foreach (var formation in Config.Formations) _ = (formation.enabled, formation.buffTypes, formation.buffAmounts, formation.Icon);
     }
 
     static Census PlayAndCount(Driver game, GameWindow window, Painter painter, int matches)
