@@ -12,14 +12,15 @@ static class DesktopGame
     /// <exception cref="StartupException">The game could not start.</exception>
     public static void Play(LaunchOptions options)
     {
+        // The server starts on other threads while this one claims the profile, opens the window and reads the content. It is
+        // the longest of these, so it goes first.
+        var starting = options.Server is null ? StartServer(Path.Combine(options.DataFolder, "server")) : null;
         using var profile = new Profile(options);
 
         var stop = new CancellationTokenSource();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
 
-        // The server starts on other threads while this one opens the window and reads the content.
-        var starting = options.Server is null ? StartServer(Path.Combine(options.DataFolder, "server")) : null;
         using var window = new GameWindow(options.Size.Width, options.Size.Height);
         using var sound = new SoundDevice();
         Application.Start(window.Host, TimeProvider.System, profile.PreferencesFile);
@@ -49,7 +50,7 @@ static class DesktopGame
         }
     }
 
-    static async Task<BuiltInServer> StartServer(string folder)
+    static Task<BuiltInServer> StartServer(string folder) => Task.Run(async () =>
     {
         try
         {
@@ -59,5 +60,5 @@ static class DesktopGame
         {
             throw new StartupException($"The built-in server could not start: {failure.Message}");
         }
-    }
+    });
 }

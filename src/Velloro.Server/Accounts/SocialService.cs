@@ -8,7 +8,8 @@ namespace Velloro.Server;
 sealed class SocialService(Store store, Tokens tokens, Guesses guesses)
 {
     readonly PasswordHasher<string> hasher = new();
-    readonly string unknownNameHash = new PasswordHasher<string>().HashPassword("", RandomIds.Next());
+    // A hash costs a tenth of a second, which the server's start need not wait for: the first sign-in is seconds away.
+    readonly Task<string> unknownNameHash = Task.Run(() => new PasswordHasher<string>().HashPassword("", RandomIds.Next()));
 
     public void Map(IEndpointRouteBuilder routes)
     {
@@ -45,7 +46,7 @@ sealed class SocialService(Store store, Tokens tokens, Guesses guesses)
 
         // A name that does not exist costs a hash as well, so the time taken does not tell which names do.
         var account = await store.RunAsync(tables => tables.FindSocialAccount(name));
-        var verdict = hasher.VerifyHashedPassword(name, account?.PasswordHash ?? unknownNameHash, request.Password);
+        var verdict = hasher.VerifyHashedPassword(name, account?.PasswordHash ?? await unknownNameHash, request.Password);
         if (account is null || verdict == PasswordVerificationResult.Failed)
             throw Refusal.Unauthorized("The name or the password is wrong.", AuthError.WrongNameOrPassword);
 
