@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Velloro.Online;
 using Velloro.Scenes;
+using Velloro.Scenes.Boot;
 using Velloro.Server;
 
 namespace Velloro.Desktop;
@@ -34,7 +35,11 @@ static class DesktopGame
             online = new(new() { Address = address, SessionFile = profile.SessionFile });
             Launcher.Start(online, options.Link);
         }
-        Stage.SceneLoaded += _ => Heaps.CollectIfGrown();
+        // A scene opened on top of another comes in without a fade, so the next change of scene collects instead.
+        Stage.SceneLoaded += _ =>
+        {
+            if (Overlays.HidesScreen) Heaps.CollectIfGrown();
+        };
         FrameLoop.Run(window, stop.Token);
 
         Application.Stop();

@@ -11,7 +11,8 @@ static unsafe class Heaps
 
     /// <summary>
     /// Frames make so little garbage that the collector would hardly ever come for the large buffers in which music is made.
-    /// This stops the game for some hundredths of a second, so it is for when the screen is dark.
+    /// This stops the game for some hundredths of a second, so it is for when the screen is dark: a background collection
+    /// frees the buffers but keeps their memory.
     /// </summary>
     public static void CollectIfGrown()
     {

@@ -1,12 +1,17 @@
 namespace Velloro.Scenes.Boot;
 
 /// <summary>What lies over every scene for the whole run, switched by game events.</summary>
-static class Overlays
+public static class Overlays
 {
-    public static IEnumerable<SceneObject> Build() =>
+    static AnimatedElement? veil;
+
+    /// <summary>Whether the veil between scenes hides the whole screen, so that the player would not see the game stop.</summary>
+    public static bool HidesScreen => veil is { IsVisible: true, Opacity: >= 1 };
+
+    internal static IEnumerable<SceneObject> Build() =>
     [
         Spotlight.Build(),
-        Switched(Layer.Fade, Fade(), UITriggerEvents.FadeOut, UITriggerEvents.FadeIn),
+        Switched(Layer.Fade, veil = Fade(), UITriggerEvents.FadeOut, UITriggerEvents.FadeIn),
         Switched(Layer.Wait, WaitIndicator(), UITriggerEvents.ShowWaitIndicator, UITriggerEvents.HideWaitIndicator),
         Switched(
             Layer.Notifications, ConnectionBanner(), UITriggerEvents.ShowConnectionError, UITriggerEvents.HideConnectionError),
