@@ -22,6 +22,7 @@ public class Canvas(Layer layer = Layer.Scene) : Element
             Log.Guard((Canvas: Live[i], Surface: surface), static job => job.Canvas.DrawOn(job.Surface));
             surface.RestoreToCount(saved);
         }
+        ForgetUnshown();
     }
 
     /// <summary>The element that a press at this canvas point lands on.</summary>
@@ -43,7 +44,9 @@ public class Canvas(Layer layer = Layer.Scene) : Element
     void DrawOn(SKCanvas surface)
     {
         LayOut();
-        Render(surface, OpacityOf(Parent));
+        var opacity = OpacityOf(Parent);
+        Observe(Matrix3x2.CreateScale(Screen.Scale), opacity, SKRect.Create(Screen.Width, Screen.Height));
+        Render(surface, opacity);
     }
 
     static float OpacityOf(SceneObject? item) => item is Element element ? element.Opacity * OpacityOf(element.Parent) : 1;

@@ -82,13 +82,16 @@ public partial class Element(string name = "") : SceneObject(name)
         var area = SKRect.Create(Size.X, Size.Y);
 
         // This is what lets a long list skip the cells that are out of sight.
-        if (Container is not (Grid or Stack) || !canvas.QuickReject(SKRect.Inflate(area, 24, 24)))
-        {
-            Draw(canvas, opacity);
-            if (ClipsChildren) canvas.ClipRect(area);
-            for (var i = 0; i < Children.Count; i++) ShownChild(i)?.Render(canvas, opacity);
-        }
+        if ((Container is not (Grid or Stack) || !canvas.QuickReject(SKRect.Inflate(area, 24, 24))) && !ShowKept(canvas, opacity))
+            DrawWithChildren(canvas, opacity);
         canvas.RestoreToCount(saved);
+    }
+
+    void DrawWithChildren(SKCanvas canvas, float opacity)
+    {
+        Draw(canvas, opacity);
+        if (ClipsChildren) canvas.ClipRect(SKRect.Create(Size.X, Size.Y));
+        for (var i = 0; i < Children.Count; i++) ShownChild(i)?.Render(canvas, opacity);
     }
 
     /// <summary>The topmost element here or below that blocks a point given in the container's space.</summary>

@@ -55,6 +55,15 @@ public sealed class StatsChart : Element
         canvas.Restore();
     }
 
+    protected override void AddLook(ref HashCode look)
+    {
+        foreach (var value in chart.Values) look.Add(value);
+        for (var graph = 0; graph < colors.Length; graph++) look.Add(chart.IsBound(graph));
+    }
+
+    // The dots at the graph's corners, beyond the web.
+    protected override float Overhang => 8;
+
     /// <summary>Clockwise from the top.</summary>
     static Vector2 Heading(int axis) => new(MathF.Sin(axis * AxisAngle), -MathF.Cos(axis * AxisAngle));
 

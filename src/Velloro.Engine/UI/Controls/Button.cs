@@ -37,6 +37,11 @@ public class Button : Image
 
     protected override float Dimming => Interactable || IsQuiet ? 1 : DisabledOpacity;
 
+    // The sheen adds to whatever lies beneath, which a kept image of the button alone would not have.
+    protected override bool IsStill => IsQuiet || UIInput.Hovered != this;
+
+    protected override void AddLook(ref HashCode look) => base.AddLook(ref look);
+
     protected override void Draw(SKCanvas canvas, float opacity)
     {
         var hovered = !IsQuiet && UIInput.Hovered == this;

@@ -13,4 +13,10 @@ public abstract class Graphic : Element
         get => Color.A;
         set => Color = Color.WithAlpha(value);
     }
+
+    protected override void AddLook(ref HashCode look)
+    {
+        look.Add(Color);
+        look.Add(Enabled);
+    }
 }

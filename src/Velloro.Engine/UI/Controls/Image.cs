@@ -27,6 +27,18 @@ public class Image : Graphic
         if (Sprite is not null) DrawSprite(canvas, Sprite, tint);
     }
 
+    protected override void AddLook(ref HashCode look)
+    {
+        base.AddLook(ref look);
+        look.Add(Sprite);
+        look.Add(Shape);
+        look.Add(FillMode);
+        look.Add(FillAmount);
+        look.Add(Padding);
+    }
+
+    protected override float Overhang => Shape?.Glow is null ? base.Overhang : Shape.GlowReach;
+
     void DrawShape(SKCanvas canvas, Shape shape, Color tint)
     {
         if (FillMode == FillMode.Radial)

@@ -10,6 +10,8 @@ public sealed class ModelView : Element
     /// <summary>An object below this element that carries the lens along when it moves.</summary>
     public SceneObject? Mount { get; set; }
 
+    protected override bool IsStill => false;
+
     protected override void Draw(SKCanvas canvas, float opacity)
     {
         var pixels = new SKSizeI((int)(Size.X * Screen.Scale), (int)(Size.Y * Screen.Scale));

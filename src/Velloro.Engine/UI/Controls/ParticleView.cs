@@ -9,6 +9,8 @@ public sealed class ParticleView : Element
 
     public ParticleEmitter Emitter { get; }
 
+    protected override bool IsStill => false;
+
     protected override void Draw(SKCanvas canvas, float opacity)
     {
         foreach (ref readonly var particle in Emitter.Particles)

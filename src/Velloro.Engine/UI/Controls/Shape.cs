@@ -20,6 +20,11 @@ public sealed record Shape(Color Fill, float Radius = 0)
     /// <summary>A soft halo under the box.</summary>
     public Color? Glow { get; init; }
 
+    /// <summary>How far the halo reaches outside the box: three deviations of its blur.</summary>
+    public const float GlowReach = GlowBlur * 1.5f + 3;
+
+    const float GlowBlur = 18;
+
     public Shape Outlined(Color border, float width = 2) => this with { Border = border, BorderWidth = width };
 
     /// <summary>Draws the box from the origin, with every colour multiplied by the tint.</summary>
@@ -27,7 +32,7 @@ public sealed record Shape(Color Fill, float Radius = 0)
     {
         var area = SKRect.Create(size.X, size.Y);
         var radius = Math.Min(Radius, Math.Min(size.X, size.Y) / 2);
-        if (Glow is { } glow) canvas.DrawRoundRect(area, radius, radius, Brush.Fill(glow * tint).Blurred(18));
+        if (Glow is { } glow) canvas.DrawRoundRect(area, radius, radius, Brush.Fill(glow * tint).Blurred(GlowBlur));
         if (Fill.A > 0 || FillBottom is not null) canvas.DrawRoundRect(area, radius, radius, FillPaint(size.Y, tint));
         if (BorderWidth <= 0) return;
 

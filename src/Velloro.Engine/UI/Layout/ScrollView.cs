@@ -54,6 +54,15 @@ public sealed class ScrollView : Element
         Show(Math.Min(position, Range));
     }
 
+    protected override void AddLook(ref HashCode look)
+    {
+        look.Add(position);
+        look.Add(Range);
+    }
+
+    // The thumb runs just outside the view.
+    protected override float Overhang => ThumbThickness * 2 + 2;
+
     protected override void Draw(SKCanvas canvas, float opacity)
     {
         if (Range <= 0) return;

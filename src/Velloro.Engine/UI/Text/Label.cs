@@ -61,6 +61,20 @@ public sealed class Label : Graphic
         canvas.DrawText(blob, 0, 0, Brush.Fill(color));
     }
 
+    protected override void AddLook(ref HashCode look)
+    {
+        base.AddLook(ref look);
+        look.Add(Text);
+        look.Add(FontSize);
+        look.Add(Align);
+        look.Add(Wraps);
+        look.Add(style);
+        look.Add(Padding);
+    }
+
+    // The letters' ink may pass their advances and the line's height a little, and a halo reaches past them.
+    protected override float Overhang => FontSize * 0.25f + style.Glow * 1.5f;
+
     void Reshape<T>(ref T property, T value)
     {
         if (Relayout(ref property, value)) shapedFor = Vector2.NaN;

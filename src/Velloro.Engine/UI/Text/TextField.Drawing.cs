@@ -16,6 +16,16 @@ public sealed partial class TextField
     /// <summary>Long text slides left to keep the caret in sight.</summary>
     float TextLeft => Padding.Left - (HasFocus ? Math.Max(0, WidthUpTo(caret) - (Size.X - Padding.Size.X)) : 0);
 
+    // The caret blinks.
+    protected override bool IsStill => !HasFocus;
+
+    protected override void AddLook(ref HashCode look)
+    {
+        base.AddLook(ref look);
+        look.Add(text);
+        look.Add(Placeholder);
+    }
+
     protected override void Draw(SKCanvas canvas, float opacity)
     {
         base.Draw(canvas, opacity);

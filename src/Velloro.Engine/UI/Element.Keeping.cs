@@ -1,0 +1,197 @@
+using System.Reflection;
+using SkiaSharp;
+
+namespace Velloro.Engine.UI;
+
+// A part of the UI that has looked the same for a few frames is drawn once into an image of the window's own pixels, and
+// shown from there until it changes: without a graphics card, shapes, text and glows that did not change cost most of a
+// frame. Each frame walks the tree first and folds all that an element's drawing depends on into its look; a part whose look
+// changes every frame, an animation say, is drawn as ever, and only the still parts around it are kept.
+public partial class Element
+{
+    /// <summary>So many frames the same, and the part is worth keeping: a change that lasts one frame keeps nothing.</summary>
+    const int StillFramesBeforeKept = 2;
+
+    /// <summary>How much more than its own area the drawings under an image must cover for it to pay.</summary>
+    const float CoverBeforeKept = 1.25f;
+
+    static readonly Dictionary<Type, (bool Draws, bool DescribesLook)> Kinds = [];
+    static readonly List<Element> Keeping = [];
+    static bool drawingIntoKept;
+
+    int look, stillFrames, painters;
+    bool live;
+    SKRect reach;
+    float fill;
+    SKSurface? kept;
+    SKImage? keptImage;
+    int keptLook;
+    SKRectI keptArea;
+    bool keptShown;
+
+    /// <summary>False while what the element draws changes by itself, from one frame to the next; such a part is never kept.</summary>
+    protected virtual bool IsStill => true;
+
+    /// <summary>
+    /// Adds all that <see cref="Draw"/> depends on besides the element's size, place and opacity. A type that draws must say
+    /// what its drawing depends on here, or it counts as never still.
+    /// </summary>
+    protected virtual void AddLook(ref HashCode look) { }
+
+    /// <summary>How far, in canvas units, what the element draws may reach outside it: a glow, a stroke, the ends of text.</summary>
+    protected virtual float Overhang => 2;
+
+    /// <summary>Takes this frame's look of the element and all below it, as the canvas is about to draw them.</summary>
+    /// <param name="outer">From the container's space to the window's pixels.</param>
+    /// <param name="seen">The pixels that the containers let through.</param>
+    internal void Observe(in Matrix3x2 outer, float opacity, SKRect seen)
+    {
+        opacity *= Opacity * Dimming;
+        if (opacity <= 0.002f)
+        {
+            (painters, fill, live, reach) = (0, 0, false, SKRect.Empty);
+            Settle(0);
+            return;
+        }
+
+        var toWindow = ToContainer * outer;
+        var hash = new HashCode();
+        hash.Add(GetType());
+        hash.Add(toWindow);
+        hash.Add(Size);
+        hash.Add(opacity);
+        hash.Add(ClipsChildren);
+        var (draws, describesLook) = KindOf(GetType());
+        live = !IsStill || !describesLook;
+        if (!live) AddLook(ref hash);
+
+        (painters, fill, reach) = (0, 0, SKRect.Empty);
+        if (draws)
+        {
+            reach = SKRect.Intersect(Reach(toWindow, Overhang), seen);
+            (painters, fill) = HasArea(reach) ? (1, reach.Width * reach.Height) : (0, 0);
+        }
+        if (ClipsChildren) seen = SKRect.Intersect(seen, Reach(toWindow, 0));
+        for (var i = 0; i < Children.Count; i++)
+        {
+            if (ShownChild(i) is not { } child) continue;
+            child.Observe(toWindow, opacity, seen);
+            hash.Add(child.look);
+            live |= child.live;
+            (painters, fill) = (painters + child.painters, fill + child.fill);
+            if (HasArea(child.reach)) reach = HasArea(reach) ? SKRect.Union(reach, child.reach) : child.reach;
+        }
+        Settle(hash.ToHashCode());
+    }
+
+    /// <summary>Lets go of the images of the parts that were not shown from them in the frame just drawn.</summary>
+    internal static void ForgetUnshown()
+    {
+        for (var i = Keeping.Count - 1; i >= 0; i--)
+        {
+            var element = Keeping[i];
+            if (element.keptShown)
+            {
+                element.keptShown = false;
+                continue;
+            }
+            element.Forget();
+            Keeping.RemoveAt(i);
+        }
+    }
+
+    void Settle(int now)
+    {
+        stillFrames = now == look ? stillFrames + 1 : 0;
+        look = now;
+    }
+
+    static bool HasArea(SKRect rect) => rect.Width > 0 && rect.Height > 0;
+
+    SKRect Reach(in Matrix3x2 toWindow, float overhang)
+    {
+        var margin = new Vector2(Math.Max(0, overhang));
+        var (min, max) = (-margin, Size + margin);
+        ReadOnlySpan<Vector2> corners = [min, new(max.X, min.Y), max, new(min.X, max.Y)];
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+        {
+            var point = Vector2.Transform(corner, toWindow);
+            (low, high) = (Vector2.Min(low, point), Vector2.Max(high, point));
+        }
+        return new(low.X, low.Y, high.X, high.Y);
+    }
+
+    /// <summary>
+    /// Shows the element and all below it from its kept image, drawing that first if its look changed; false where the part
+    /// is not to be kept. The canvas is set up to draw the element.
+    /// </summary>
+    bool ShowKept(SKCanvas canvas, float opacity)
+    {
+        // Without a graphics card every pixel that a draw covers costs about the same, so an image pays only where the
+        // drawings under it cover more than its area; elsewhere the parts below may still be kept on their own.
+        if (drawingIntoKept || live || stillFrames < StillFramesBeforeKept || painters < 2) return false;
+        if (!HasArea(reach) || fill < reach.Width * reach.Height * CoverBeforeKept) return false;
+
+        var area = SKRectI.Intersect(SKRectI.Ceiling(reach, outwards: true), canvas.DeviceClipBounds);
+        if (area.Width <= 0 || area.Height <= 0) return true;
+        var sameDevice = kept?.Context?.Handle == canvas.Context?.Handle;
+        if (keptImage is null || keptLook != look || keptArea != area || !sameDevice) DrawKept(canvas, area, opacity);
+
+        keptShown = true;
+        var matrix = canvas.TotalMatrix;
+        canvas.ResetMatrix();
+        canvas.DrawImage(keptImage, area.Left, area.Top, SKSamplingOptions.Default);
+        canvas.SetMatrix(matrix);
+        return true;
+    }
+
+    void DrawKept(SKCanvas canvas, SKRectI area, float opacity)
+    {
+        keptImage?.Dispose();
+        keptImage = null;
+        if (kept is null) Keeping.Add(this);
+        if (kept is null || keptArea.Size != area.Size || kept.Context?.Handle != canvas.Context?.Handle)
+        {
+            kept?.Dispose();
+            var info = new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            kept = canvas.Context is { } gpu ? SKSurface.Create(gpu, budgeted: true, info) : SKSurface.Create(info);
+        }
+
+        var into = kept.Canvas;
+        into.Clear(SKColors.Transparent);
+        into.ResetMatrix();
+        into.Translate(-area.Left, -area.Top);
+        into.Concat(canvas.TotalMatrix);
+        drawingIntoKept = true;
+        try
+        {
+            DrawWithChildren(into, opacity);
+        }
+        finally
+        {
+            drawingIntoKept = false;
+        }
+        (keptImage, keptLook, keptArea) = (kept.Snapshot(), look, area);
+    }
+
+    void Forget()
+    {
+        keptImage?.Dispose();
+        kept?.Dispose();
+        (keptImage, kept) = (null, null);
+    }
+
+    /// <summary>
+    /// Whether the type draws anything of its own, and whether it says what its drawing depends on at least as far down as
+    /// it draws.
+    /// </summary>
+    static (bool Draws, bool DescribesLook) KindOf(Type type)
+    {
+        if (Kinds.TryGetValue(type, out var kind)) return kind;
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic;
+        var draws = type.GetMethod(nameof(Draw), flags, [typeof(SKCanvas), typeof(float)])!.DeclaringType!;
+        var describes = type.GetMethod(nameof(AddLook), flags, [typeof(HashCode).MakeByRefType()])!.DeclaringType!;
+        return Kinds[type] = (draws != typeof(Element), describes.IsAssignableTo(draws));
+    }
+}
