@@ -27,6 +27,13 @@ public abstract class Sprite(string name)
     /// <param name="paint">Carries the tint and the opacity.</param>
     public abstract void Draw(SKCanvas canvas, SKRect area, SKPaint paint);
 
+    /// <summary>
+    /// Does now what the first drawing at this width would do, so that the frame which shows the picture need not. Gives
+    /// false if there was nothing to do.
+    /// </summary>
+    /// <param name="width">In canvas units.</param>
+    public virtual bool Prepare(float width) => false;
+
     public override string ToString() => Name;
 
     private protected virtual void Drop() { }

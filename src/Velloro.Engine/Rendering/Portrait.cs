@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Velloro.Engine;
 
-/// <summary>A square picture of a 3D model, rendered when it is first drawn. With no window it draws nothing.</summary>
+/// <summary>
+/// A square picture of a 3D model, rendered when it is first drawn or prepared at a size. With no window it draws nothing.
+/// </summary>
 public sealed class Portrait : Sprite
 {
     const int SizeStep = 32, LargestSize = 1024;
@@ -32,14 +34,26 @@ public sealed class Portrait : Sprite
 
     public override void Draw(SKCanvas canvas, SKRect area, SKPaint paint)
     {
-        if (IModelRenderer.Current is not { } renderer) return;
-        var size = Math.Clamp((int)MathF.Ceiling(area.Width * Screen.Scale / SizeStep) * SizeStep, SizeStep, LargestSize);
-        if (!imagesBySize.TryGetValue(size, out var image))
-        {
-            stand.Value.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn);
-            Keep(size, image = renderer.Render(stand.Value, lens, new SKSizeI(size, size)));
-        }
-        canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        if (ImageFor(area.Width, out _) is { } image) canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
+    }
+
+    public override bool Prepare(float width)
+    {
+        ImageFor(width, out var rendered);
+        return rendered;
+    }
+
+    SKImage? ImageFor(float width, out bool rendered)
+    {
+        rendered = false;
+        if (IModelRenderer.Current is not { } renderer) return null;
+        var size = Math.Clamp((int)MathF.Ceiling(width * Screen.Scale / SizeStep) * SizeStep, SizeStep, LargestSize);
+        if (imagesBySize.TryGetValue(size, out var image)) return image;
+
+        stand.Value.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn);
+        Keep(size, image = renderer.Render(stand.Value, lens, new SKSizeI(size, size)));
+        rendered = true;
+        return image;
     }
 
     internal static void DropAll()

@@ -5,6 +5,21 @@ namespace Velloro.Scenes.Hangar;
 /// <summary>The hangar at a glance: the player, their formation, the free pack and the units that they own.</summary>
 static class HomePage
 {
+    const float ShowcaseSize = 230;
+
+    /// <summary>
+    /// The pictures that this page shows as it opens: every type among the owned units in the list, and the first unit
+    /// turning. Read from a copy of the units, which may change as they are read.
+    /// </summary>
+    public static IEnumerable<(Sprite Sprite, float Width)> FirstLook()
+    {
+        Unit[] units = [.. Database.Instance.OwnedUnits.Values];
+        foreach (var type in units.Select(unit => unit.unitType).Distinct())
+            yield return (type.Portrait, UnitWidgets.CellPortraitSize);
+        if (units is [var chosen, ..])
+            foreach (var frame in chosen.unitType.Portraits.Skip(1)) yield return (frame, ShowcaseSize);
+    }
+
     public static UIPage Build(Action<UIPageType> open) => Kit.Page(
         "HomePage",
         Kit.Row(
@@ -38,7 +53,7 @@ static class HomePage
     {
         var chosen = Kit.Card(Kit.Row(
             36,
-            UnitWidgets.Portrait(out var view, 230),
+            UnitWidgets.Portrait(out var view, ShowcaseSize),
             Kit.Column(8, Kit.Label(Theme.Display).As(out var name), Kit.Stars(out var stars, 40).Anchor(Corner.Left))
                 .Wide(340).Anchor(Corner.Center)).Anchor(Corner.Center));
         var reactor = chosen.Attach(new GeneralUnitReactor { unitView = view, unitNameLabel = name, rankStars = stars });

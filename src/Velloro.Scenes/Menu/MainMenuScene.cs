@@ -33,7 +33,9 @@ static class MainMenuScene
             right.Wide(480).Anchor(Corner.Right).SpanHeight(),
             Kit.Version());
         var world = new SceneObject("World").Add(
-            Space.Menu(), Camera(screen), Platform.Build(), new SceneObject("Team").With(new TeamParade()), Motes());
+            Space.Menu(), Camera(screen), Platform.Build(), new SceneObject("Team").With(new TeamParade()), Motes())
+            // The hangar has no fade to render its portraits behind, so they are rendered here, while the menu is up.
+            .With(new SpritePreloader { Wanted = Hangar.HomePage.FirstLook });
 
         home.With(new TutorialOverview
         {

@@ -3,6 +3,9 @@ namespace Velloro.Scenes.Workshop;
 /// <summary>The ways in which the menus show units.</summary>
 static class UnitWidgets
 {
+    /// <summary>The width of the portrait in a cell of <see cref="List"/>.</summary>
+    public const float CellPortraitSize = 140;
+
     static readonly Shape Pedestal = new Shape(Theme.Raised, Shape.Round).Outlined(Theme.BrightLine, 4);
 
     /// <summary>A turning robot on a pedestal.</summary>
@@ -56,7 +59,7 @@ static class UnitWidgets
         Kit.Meter(label = Kit.Label(Theme.Small, caption), bar = new Bar(Theme.AttributeTrackShape, color).Tall(20));
 
     static UnitCell Cell() => Kit.Tile(
-        Kit.Icon(null, 140).Anchor(Corner.Top, 0, 6).As(out var portrait),
+        Kit.Icon(null, CellPortraitSize).Anchor(Corner.Top, 0, 6).As(out var portrait),
         Kit.Label(Theme.SmallBold).Centered().Anchor(Corner.Bottom).Margin(8, 0, 8, 40).As(out var name),
         Kit.Label(Theme.Small).Tinted(Theme.Muted).Anchor(Corner.BottomLeft, 16, 10).As(out var level),
         Kit.Stars(out var stars, 22).Anchor(Corner.BottomRight, 14, 14),

@@ -22,6 +22,31 @@ public class PortraitTests : EngineTest
         IModelRenderer.Current = null;
     }
 
+    [Fact]
+    public void Pictures_wanted_later_are_rendered_one_a_frame_and_then_drawn_as_they_are()
+    {
+        var renderer = new CountingRenderer();
+        IModelRenderer.Current = renderer;
+        var swing = Portrait.Turntable("swing", () => new(), new Lens(Vector3.One, Vector3.Zero), [0, 1, 0, -1]);
+        var ahead = new SceneObject().With(new SpritePreloader { Wanted = () => swing.Select(frame => (frame, 100f)) });
+        Stage.Add(ahead);
+        Assert.Equal(0, renderer.Renders);
+
+        Run();
+        Assert.Equal(1, renderer.Renders);
+        Run(1);
+        Assert.Equal(3, renderer.Renders);
+
+        ahead.Active = false;
+        ahead.Active = true;
+        Run(1);
+        Draw(swing, 100);
+        Assert.Equal(3, renderer.Renders);
+        Draw(swing, 200);
+        Assert.Equal(6, renderer.Renders);
+        IModelRenderer.Current = null;
+    }
+
     static void Draw(Sprite[] frames, float size)
     {
         using var canvas = new SKNoDrawCanvas(1, 1);
