@@ -8,16 +8,16 @@ static class HomePage
     const float ShowcaseSize = 230;
 
     /// <summary>
-    /// The pictures that this page shows as it opens: every type among the owned units in the list, and the first unit
-    /// turning. Read from a copy of the units, which may change as they are read.
+    /// The pictures that this page shows as it opens: the first unit as it starts to turn, and every type among the owned
+    /// units in the list. The later frames of the turn come one every few frames as it turns, which costs no frame much.
+    /// Read from a copy of the units, which may change as they are read.
     /// </summary>
     public static IEnumerable<(Sprite Sprite, float Width)> FirstLook()
     {
         Unit[] units = [.. Database.Instance.OwnedUnits.Values];
+        if (units is [var chosen, ..]) yield return (chosen.unitType.Portraits[UIUnitView.FirstFrame], ShowcaseSize);
         foreach (var type in units.Select(unit => unit.unitType).Distinct())
             yield return (type.Portrait, UnitWidgets.CellPortraitSize);
-        if (units is [var chosen, ..])
-            foreach (var frame in chosen.unitType.Portraits.Skip(1)) yield return (frame, ShowcaseSize);
     }
 
     public static UIPage Build(Action<UIPageType> open) => Kit.Page(

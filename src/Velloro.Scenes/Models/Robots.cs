@@ -15,6 +15,7 @@ public static class Robots
     const int PortraitFrames = 64;
 
     static readonly Dictionary<string, (RobotDesign Design, Mesh Saucer)> Designs = [];
+    static readonly Dictionary<(string TypeName, Color Side), Sprite[]> Turntables = [];
 
     /// <summary>A living robot with its shadow and an <see cref="Animator"/>; all its meshes share one material.</summary>
     /// <param name="grounded">False for one that floats in space, with nothing to cast a shadow on.</param>
@@ -38,12 +39,20 @@ public static class Robots
         return new SceneObject(typeName).Add(shadow, craft).With(animator, motion);
     }
 
-    /// <summary>The robot on a turntable that swings to either side, so that its face never leaves the picture.</summary>
-    public static Sprite[] Portraits(string typeName, Color? side = null) => Portrait.Turntable(
-        typeName,
-        () => Assemble(typeName, side ?? Theme.Own, out _, out _, out _).Add(Decals.Shadow(1.25f).At(0, -0.05f, -0.06f)),
-        new Lens(new(0, -8.4f, 4.3f), new(0, 0, 0.92f), 18.5f),
-        Enumerable.Range(0, PortraitFrames).Select(frame => 0.55f * MathF.Sin(MathF.Tau * frame / PortraitFrames)));
+    /// <summary>
+    /// The robot on a turntable that swings to either side, so that its face never leaves the picture. Every screen that
+    /// asks for the same robot gets the same frames, and with them the pictures that are rendered already.
+    /// </summary>
+    public static Sprite[] Portraits(string typeName, Color? side = null)
+    {
+        var look = (TypeName: typeName, Side: side ?? Theme.Own);
+        if (Turntables.TryGetValue(look, out var known)) return known;
+        return Turntables[look] = Portrait.Turntable(
+            typeName,
+            () => Assemble(look.TypeName, look.Side, out _, out _, out _).Add(Decals.Shadow(1.25f).At(0, -0.05f, -0.06f)),
+            new Lens(new(0, -8.4f, 4.3f), new(0, 0, 0.92f), 18.5f),
+            Enumerable.Range(0, PortraitFrames).Select(frame => 0.55f * MathF.Sin(MathF.Tau * frame / PortraitFrames)));
+    }
 
     static SceneObject Assemble(
         string typeName, Color side, out SceneObject body, out SceneObject eyes, out SceneObject ornament)

@@ -1,4 +1,5 @@
 using Assets.Kestrune.Scripts.UI;
+using SkiaSharp;
 using Velloro.Game.Tests.Menu;
 
 namespace Velloro.Game.Tests.Hangar;
@@ -63,4 +64,46 @@ public class HangarTests
         game.Wait(0.5);
         Assert.Equal((true, false), (game.Sees("Rating 1,000"), game.Sees("Free pack ready")));
     });
+
+    [Fact]
+    public void The_hangar_opens_on_portraits_that_were_rendered_while_the_menu_was_up() => Driver.Play(game =>
+    {
+        var renderer = new CountingRenderer();
+        IModelRenderer.Current = renderer;
+        try
+        {
+            game.EnterMenuAsVeteran();
+            game.Wait(1);
+            DrawScreen();
+            var ahead = renderer.Renders;
+            Assert.InRange(ahead, 2, 100);
+
+            game.Click("Hangar");
+            game.WaitUntil(() => Stage.Scenes[^1].Name == SceneNames.ShopScene);
+            DrawScreen();
+            Assert.Contains(Stage.FindAll<UnitCell>(), cell => cell.portraitImage.Sprite is not null);
+            Assert.Equal(ahead, renderer.Renders);
+        }
+        finally
+        {
+            IModelRenderer.Current = null;
+        }
+
+        static void DrawScreen()
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+            Canvas.DrawAll(surface.Canvas);
+        }
+    });
+
+    sealed class CountingRenderer : IModelRenderer
+    {
+        public int Renders { get; private set; }
+
+        public SKImage Render(SceneObject model, Lens lens, SKSizeI size)
+        {
+            Renders++;
+            return SKImage.Create(new SKImageInfo(size.Width, size.Height));
+        }
+    }
 }

@@ -3,6 +3,9 @@ namespace Assets.Kestrune.Scripts.UI;
 /// <summary>Shows a unit type's portrait, turning on its turntable, in the image that it sits on.</summary>
 public sealed class UIUnitView : Behaviour
 {
+    /// <summary>The sprite that a turning view shows first.</summary>
+    public const int FirstFrame = 1;
+
     public bool animated = true;
 
     /// <summary>Frames per sprite.</summary>
@@ -37,7 +40,7 @@ public sealed class UIUnitView : Behaviour
     {
         for (var frame = 0; ; frame++)
         {
-            image.Sprite = sprites[(1 + frame / Math.Max(1, animationSpeed)) % sprites.Length];
+            image.Sprite = sprites[(FirstFrame + frame / Math.Max(1, animationSpeed)) % sprites.Length];
             yield return null;
         }
     }
