@@ -51,11 +51,75 @@ public sealed class KeptPartsTests : EngineTest, IDisposable
         Assert.Equal((3, 6, 6), (still.Draws, pulsing.Draws, unknown.Draws));
     }
 
-    /// <summary>Runs a frame and draws it on a clear window; gives the pixels.</summary>
-    byte[] Frame()
+    [Fact]
+    public void The_check_names_a_part_whose_look_misses_what_its_drawing_reads()
+    {
+        var stale = new List<string>();
+        Element.KeptDiffers = stale.Add;
+        try
+        {
+            var forgetful = new Forgetful { Name = "forgetful" }.Sized(200, 80);
+            var label = new Label(Plain, "Ready");
+            Show(new Image(new Shape(Color.Gray, 20)).Sized(300, 120).Anchor(Corner.Center).Add(forgetful, label));
+            for (var frame = 0; frame < 4; frame++) Frame();
+
+            label.Text = "Steady";
+            for (var frame = 0; frame < 4; frame++) Frame();
+            Assert.Empty(stale);
+
+            forgetful.Shade = Color.Red;
+            Frame();
+            Assert.StartsWith("Canvas > Image > Forgetful 'forgetful' looks stale in the image kept of Canvas", Assert.Single(stale));
+        }
+        finally
+        {
+            Element.KeptDiffers = null;
+        }
+    }
+
+    [Fact]
+    public void What_a_held_button_holds_dips_with_it()
+    {
+        var stale = new List<string>();
+        Element.KeptDiffers = stale.Add;
+        try
+        {
+            var badge = new Image(new Shape(Color.Red, 10)).Sized(200, 80).Anchor(Corner.Center).Add(new Label(Plain, "Go"));
+            Show(new Button(new Shape(Color.Gray, 20)).Sized(300, 120).Anchor(Corner.TopLeft).Add(badge));
+            for (var frame = 0; frame < 4; frame++) Frame();
+
+            Input.Post(new InputEvent.PointerMove(new(150, 60)));
+            for (var frame = 0; frame < 4; frame++) Frame();
+            var hovered = Frame();
+            Input.Post(new InputEvent.PointerButton(new(150, 60), true));
+            for (var frame = 0; frame < 4; frame++) Frame();
+            Assert.Empty(stale);
+            Input.Post(new InputEvent.PointerButton(new(150, 60), false));
+            for (var frame = 0; frame < 4; frame++) Assert.InRange(Difference(hovered, Frame()), 0, Rounding);
+        }
+        finally
+        {
+            Element.KeptDiffers = null;
+        }
+    }
+
+    [Fact]
+    public void Kept_parts_stay_in_place_on_a_surface_that_draws_the_window_small()
+    {
+        var label = new Label(Plain, "Ready");
+        Show(new Image(new Shape(Color.Gray, 20)).Sized(300, 120).Anchor(Corner.Center).Add(label));
+
+        var direct = Frame(scale: 0.25f);
+        for (var frame = 0; frame < 4; frame++) Assert.InRange(Difference(direct, Frame(scale: 0.25f)), 0, Rounding);
+    }
+
+    /// <summary>Runs a frame and draws it on a clear window, at that scale; gives the pixels.</summary>
+    byte[] Frame(float scale = 1)
     {
         Run();
         surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.ResetMatrix();
+        surface.Canvas.Scale(scale);
         Canvas.DrawAll(surface.Canvas);
         using var pixels = surface.PeekPixels();
         return pixels.GetPixelSpan().ToArray();
@@ -82,6 +146,17 @@ public sealed class KeptPartsTests : EngineTest, IDisposable
             Draws++;
             base.Draw(canvas, opacity);
         }
+    }
+
+    /// <summary>Draws in a shade that its look leaves out.</summary>
+    sealed class Forgetful : Image
+    {
+        public Color Shade { get; set; } = Color.White;
+
+        protected override void AddLook(ref HashCode look) => base.AddLook(ref look);
+
+        protected override void Draw(SKCanvas canvas, float opacity) =>
+            canvas.DrawRect(0, 0, Size.X, Size.Y, Brush.Fill(Shade.Faded(opacity)));
     }
 
     sealed class Unknown : Element

@@ -45,7 +45,10 @@ public class Canvas(Layer layer = Layer.Scene) : Element
     {
         LayOut();
         var opacity = OpacityOf(Parent);
-        Observe(Matrix3x2.CreateScale(Screen.Scale), opacity, SKRect.Create(Screen.Width, Screen.Height));
+        // The surface's own matrix counts: the pilot draws the screen small, to look it over cheaply.
+        var matrix = surface.TotalMatrix;
+        var toSurface = new Matrix3x2(matrix.ScaleX, matrix.SkewY, matrix.SkewX, matrix.ScaleY, matrix.TransX, matrix.TransY);
+        Observe(toSurface, opacity, surface.DeviceClipBounds);
         Render(surface, opacity);
     }
 

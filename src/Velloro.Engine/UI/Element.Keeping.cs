@@ -27,6 +27,9 @@ public partial class Element
     SKImage? keptImage;
     int keptLook;
     SKRectI keptArea;
+
+    // A container's own drawing may move its children, as a held button dips, which their looks cannot see.
+    SKMatrix keptMatrix;
     bool keptShown;
 
     /// <summary>False while what the element draws changes by itself, from one frame to the next; such a part is never kept.</summary>
@@ -136,7 +139,9 @@ public partial class Element
         var area = SKRectI.Intersect(SKRectI.Ceiling(reach, outwards: true), canvas.DeviceClipBounds);
         if (area.Width <= 0 || area.Height <= 0) return true;
         var sameDevice = kept?.Context?.Handle == canvas.Context?.Handle;
-        if (keptImage is null || keptLook != look || keptArea != area || !sameDevice) DrawKept(canvas, area, opacity);
+        if (keptImage is null || keptLook != look || keptArea != area || keptMatrix != canvas.TotalMatrix || !sameDevice)
+            DrawKept(canvas, area, opacity);
+        else if (KeptDiffers is not null) CheckKept(canvas, area, opacity);
 
         keptShown = true;
         var matrix = canvas.TotalMatrix;
@@ -154,11 +159,22 @@ public partial class Element
         if (kept is null || keptArea.Size != area.Size || kept.Context?.Handle != canvas.Context?.Handle)
         {
             kept?.Dispose();
-            var info = new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            kept = canvas.Context is { } gpu ? SKSurface.Create(gpu, budgeted: true, info) : SKSurface.Create(info);
+            kept = SurfaceLike(canvas, area.Size);
         }
+        DrawInto(kept, canvas, area, opacity);
+        (keptImage, keptLook, keptArea, keptMatrix) = (kept.Snapshot(), look, area, canvas.TotalMatrix);
+    }
 
-        var into = kept.Canvas;
+    static SKSurface SurfaceLike(SKCanvas canvas, SKSizeI size)
+    {
+        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        return canvas.Context is { } gpu ? SKSurface.Create(gpu, budgeted: true, info) : SKSurface.Create(info);
+    }
+
+    /// <summary>Draws the element and all below it as they would be drawn on the canvas, within that area of it.</summary>
+    void DrawInto(SKSurface surface, SKCanvas canvas, SKRectI area, float opacity)
+    {
+        var into = surface.Canvas;
         into.Clear(SKColors.Transparent);
         into.ResetMatrix();
         into.Translate(-area.Left, -area.Top);
@@ -172,7 +188,6 @@ public partial class Element
         {
             drawingIntoKept = false;
         }
-        (keptImage, keptLook, keptArea) = (kept.Snapshot(), look, area);
     }
 
     void Forget()
