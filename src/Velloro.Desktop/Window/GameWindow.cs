@@ -14,6 +14,10 @@ public sealed unsafe class GameWindow : IDisposable
 {
     const int StencilBits = 8;
 
+    // What one screen draws fits in a fraction of this. Skia's own default lets pictures that no screen shows any more stay
+    // in memory, and a software renderer keeps textures in the process's memory.
+    const long SkiaCacheBytes = 32 << 20;
+
     const SDL_WindowFlags Style =
         SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
 
@@ -52,6 +56,7 @@ public sealed unsafe class GameWindow : IDisposable
         // GLX claims to have every function it is asked for, which would send Skia down its EGL path.
         skia = GRContext.CreateGl(GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name)))
             ?? throw new StartupException("This machine's OpenGL driver cannot draw the game.");
+        skia.SetResourceCacheLimit(SkiaCacheBytes);
         IModelRenderer.Current = world = new WorldRenderer(GL.GetApi(name => SDL_GL_GetProcAddress(name)), skia);
         input = new InputMapper(window);
         Host = new DesktopHost(window);
