@@ -6,6 +6,9 @@ namespace Velloro.Desktop;
 /// <summary>Draws meshes, sprites, text and particles into the bound target.</summary>
 sealed class VisualRenderer(GL gl)
 {
+    // Every line of text is sampled alike, and one that is still empty would paint no texture.
+    const string RehearsedText = "0";
+
     const string SoftDot = "vec4 pattern(vec2 p) { float f = max(1.0 - dot(p, p), 0.0); return vec4(1.0, 1.0, 1.0, f * f); }";
 
     readonly SurfaceShaders shaders = new(gl);
@@ -13,6 +16,8 @@ sealed class VisualRenderer(GL gl)
     readonly ParticleMesh particles = new(gl);
     readonly GpuCache<Mesh, GpuMesh> meshes =
         new(mesh => new GpuMesh(gl).Fill(mesh.Vertices, mesh.Indices, BufferUsageARB.StaticDraw));
+    readonly HashSet<(ShaderProgram, Blend, bool OnTop, bool Textured)> rehearsed = [];
+    SceneTarget? rehearsal;
 
     /// <param name="cutOut">Alpha is written as coverage, for a picture in the UI, and not as glow.</param>
     public void Draw(DrawList list, Matrix4x4 projection, bool cutOut)
@@ -53,16 +58,31 @@ sealed class VisualRenderer(GL gl)
     }
 
     /// <summary>
-    /// Compiles the shaders that the visuals of these scenes will need, shown or not yet: compiling one takes a software
-    /// renderer a good part of a second, which is better spent while a scene is coming in than in the middle of a shot.
+    /// Compiles what the visuals below these objects will need, shown or not yet: the shaders, and the software renderer's
+    /// own code for each way in which one is drawn, which it makes at the first draw. Either takes a good part of a frame,
+    /// which is better spent while a scene is coming in than in the middle of a shot.
     /// </summary>
-    public void Prepare(IEnumerable<Scene> scenes)
+    public void Prepare(IEnumerable<SceneObject> roots)
     {
-        foreach (var visual in scenes.SelectMany(scene => scene.FindAll<Visual>(includeInactive: true)))
+        // Drawn into a target of the scene's kind, since the renderer's code depends on what it draws into, not on its size.
+        (rehearsal ??= new SceneTarget(gl, new(4, 4))).DrawInto();
+        gl.BlendFunc(BlendingFactor.One, (BlendingFactor)GLEnum.OneMinusSrc1Alpha);
+        gl.DepthFunc(DepthFunction.Lequal);
+        foreach (var visual in roots.SelectMany(root => root.FindAll<Visual>(includeInactive: true)))
         {
-            var textured = visual is TextVisual || ((visual as SpriteVisual)?.Sprite ?? visual.Material.Texture) is not null;
-            shaders.For(visual.Material.Lit, textured, PatternOf(visual, textured));
+            var material = visual.Material;
+            var texture = visual is TextVisual ? textures.Of(RehearsedText) : TextureOf(visual);
+            var shader = shaders.For(material.Lit, texture is not null, PatternOf(visual, texture is not null));
+            if (!rehearsed.Add((shader, material.Blend, material.OnTop, texture is not null))) continue;
+
+            shader.Use();
+            shader.Set("projection", Matrix4x4.Identity);
+            shader.Set("modelView", Matrix4x4.Identity);
+            Apply(material, shader);
+            texture?.Bind();
+            meshes[Mesh.Quad].Draw();
         }
+        gl.DepthMask(true);
     }
 
     /// <summary>Frees what has not been drawn since the last sweep.</summary>
@@ -75,10 +95,12 @@ sealed class VisualRenderer(GL gl)
     static string? PatternOf(Visual visual, bool textured) =>
         visual.Material.Pattern ?? (visual is ParticleEmitter && !textured ? SoftDot : null);
 
+    GpuTexture? TextureOf(Visual visual) =>
+        ((visual as SpriteVisual)?.Sprite ?? visual.Material.Texture) is { } picture ? textures.Of(picture) : null;
+
     (GpuMesh Mesh, Matrix4x4 ToEye, GpuTexture? Texture) Shape(Visual visual, Matrix4x4 toEye)
     {
-        var picture = (visual as SpriteVisual)?.Sprite ?? visual.Material.Texture;
-        var texture = picture is null ? null : textures.Of(picture);
+        var texture = TextureOf(visual);
         switch (visual)
         {
             case MeshVisual model:

@@ -66,6 +66,13 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
         return image;
     }
 
+    public void Prepare(SceneObject model)
+    {
+        gl.ResetState();
+        visuals.Prepare([model]);
+        skia.ResetContext();
+    }
+
     /// <summary>Gives the area that it has drawn.</summary>
     SKRectI DrawScene(Lens lens, SKSizeI size)
     {

@@ -10,4 +10,10 @@ public interface IModelRenderer
     /// <summary>The visuals on and below an object, in or out of a scene, on a clear ground. The caller owns the image.</summary>
     /// <param name="lens">In the space of the object's parent.</param>
     SKImage Render(SceneObject model, Lens lens, SKSizeI size);
+
+    /// <summary>
+    /// Compiles all that the visuals on and below an object will take to draw, shown or not yet, so that nothing is compiled
+    /// in the middle of a screen. The object need not be in a scene. A renderer that compiles nothing need do nothing.
+    /// </summary>
+    void Prepare(SceneObject model) { }
 }

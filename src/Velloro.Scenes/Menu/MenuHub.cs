@@ -9,7 +9,8 @@ static class MenuHub
 {
     public static MainMenuScript Build(AnimatedElement home)
     {
-        var hub = new SceneObject("Hub").Add(UnitDialogs.Disassembled().Owner, UnitDialogs.LevelUp().Owner);
+        var hub = new SceneObject("Hub").Add(UnitDialogs.Disassembled().Owner, UnitDialogs.LevelUp().Owner)
+            .With(Readiness.OfBoxes());
         return hub.Attach(new MainMenuScript
         {
             homePanel = home,

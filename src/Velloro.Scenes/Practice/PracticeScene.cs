@@ -80,7 +80,8 @@ static class PracticeScene
         var wall = TableLayout.First.Wall;
         return
         [
-            new SceneObject("Practice").With(director, new TutorialControllerManager { controller = director.controller }),
+            new SceneObject("Practice").With(
+                director, new TutorialControllerManager { controller = director.controller }, Readiness.OfMatch()),
             Space.Match(),
             TableLook.Build(wall).With(new Wall { Corners = wall }),
             director.indic, director.hole.Owner, mine.Owner, enemy.Owner, hands, cameras, hud,
