@@ -1,9 +1,9 @@
 namespace Velloro.Engine;
 
 /// <summary>
-/// Prepares pictures that a later screen will show, one a frame from the frame after its object comes to life, so that
-/// the frame which opens that screen finds them ready. Those that are ready already cost nothing, so it starts over each
-/// time that it is enabled.
+/// Prepares pictures that a later screen will show, so that the frame which opens that screen finds them ready: the first
+/// as its object is enabled (with a scene, that is while the scene comes in, where the first picture of all costs the most),
+/// then one a frame. Those that are ready already cost nothing, so it starts over each time that it is enabled.
 /// </summary>
 public sealed class SpritePreloader : Behaviour
 {
@@ -14,7 +14,6 @@ public sealed class SpritePreloader : Behaviour
 
     IEnumerator<Until?> Preparing()
     {
-        yield return null;
         foreach (var (sprite, width) in Wanted())
             if (sprite.Prepare(width)) yield return null;
     }

@@ -34,7 +34,7 @@ static class MainMenuScene
             Kit.Version());
         var world = new SceneObject("World").Add(
             Space.Menu(), Camera(screen), Platform.Build(), new SceneObject("Team").With(new TeamParade()), Motes())
-            // The hangar has no fade to render its portraits behind, so they are rendered here, while the menu is up.
+            // The hangar has no fade to render its portraits behind, so they are rendered here, as the menu comes in and after.
             .With(new SpritePreloader { Wanted = Hangar.HomePage.FirstLook });
 
         home.With(new TutorialOverview

@@ -30,10 +30,10 @@ public class PortraitTests : EngineTest
         var swing = Portrait.Turntable("swing", () => new(), new Lens(Vector3.One, Vector3.Zero), [0, 1, 0, -1]);
         var ahead = new SceneObject().With(new SpritePreloader { Wanted = () => swing.Select(frame => (frame, 100f)) });
         Stage.Add(ahead);
-        Assert.Equal(0, renderer.Renders);
+        Assert.Equal(1, renderer.Renders);
 
         Run();
-        Assert.Equal(1, renderer.Renders);
+        Assert.Equal(2, renderer.Renders);
         Run(1);
         Assert.Equal(3, renderer.Renders);
 
