@@ -16,9 +16,7 @@ static class OpeningChest
             openParticles = [burst, coins, gems],
             openedParticles = [glitter],
         };
-        var primer = Primer(coins.Material);
         box.animator.On(box.startTrigger, () => Tween.On(chest)
-            .Then(primer.Destroy)
             .Then(box.OnUnlocking)
             .Then(0.3f, chest.Unlock, Ease.OutBack)
             .Then(box.OnUnlocked)
@@ -30,8 +28,7 @@ static class OpeningChest
             Decals.Shadow(1.7f),
             chest,
             new SceneObject("Lock").At(0, -0.9f, 0.8f).With(lockSparks),
-            new SceneObject("Mouth").At(0, 0, 1.1f).With(dust, burst, coins, gems, glitter),
-            primer);
+            new SceneObject("Mouth").At(0, 0, 1.1f).With(dust, burst, coins, gems, glitter));
 
         void Spring(float t)
         {
@@ -40,18 +37,6 @@ static class OpeningChest
             Pose(chest, stretch: -0.16f * MathF.Cos(t * 1.5f * MathF.Tau) * (1 - t), tilt: 0);
         }
     }
-
-    /// <summary>
-    /// A speck in the look of the fountains, too small to cover a pixel, drawn while the box grows in. A software renderer
-    /// builds its code for a look the first time that it is drawn, which takes it a tenth of a second: better then than as
-    /// the lid flies open. The two fountains differ in their picture alone, so one speck serves both.
-    /// </summary>
-    static SceneObject Primer(Material fountain) => new SceneObject("Primer").At(0, 0, 1.1f).With(new SpriteVisual
-    {
-        Material = fountain,
-        Size = new(0.001f),
-        Color = Color.White.WithAlpha(0.01f),
-    });
 
     static void Pose(Chest chest, float stretch, float tilt)
     {

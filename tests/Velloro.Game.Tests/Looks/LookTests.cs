@@ -49,22 +49,4 @@ public class LookTests
             Assert.DoesNotContain(hud, image => image.Bounds.Contains(onCanvas));
         });
     });
-
-    [Theory]
-    [InlineData(BoxModel.Bronze)]
-    [InlineData(BoxModel.Gold)]
-    public void A_box_draws_the_look_of_each_picture_that_it_throws_out_while_it_grows_in(BoxModel model) => Driver.Play(_ =>
-    {
-        var box = Config.Prefabs.box(model);
-        var fountains = box.FindAll<ParticleEmitter>().Where(emitter => emitter.Material.Texture is not null).ToList();
-        Assert.NotEmpty(fountains);
-        var drawnAtOnce = box.FindAll<Visual>()
-            .Where(visual => visual is not ParticleEmitter && visual.Enabled && visual.Material.Color.A > 0
-                && visual is not FlatVisual { Color.A: <= 0 })
-            .Select(Look).ToHashSet();
-        Assert.All(fountains, fountain => Assert.Contains(Look(fountain), drawnAtOnce));
-
-        static (bool Lit, Blend Blend, string? Pattern, bool Textured) Look(Visual visual) => (visual.Material.Lit,
-            visual.Material.Blend, visual.Material.Pattern, ((visual as SpriteVisual)?.Sprite ?? visual.Material.Texture) is not null);
-    });
 }
