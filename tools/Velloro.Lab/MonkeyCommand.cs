@@ -47,12 +47,14 @@ sealed class MonkeyCommand : Command
         Figures.Print("server_errors", report.ServerErrors.Count);
         Figures.Print("stuck", report.Stuck.Count);
         Figures.Print("mismatches", report.Mismatches.Count);
+        Figures.Print("stale_pictures", report.StalePictures.Count);
         Figures.Print("dead_controls", report.DeadControls.Count());
 
         List<string> failures =
         [
             .. Failure(report.Errors.Count, "errors"), .. Failure(report.ServerErrors.Count, "server errors"),
             .. Failure(report.Stuck.Count, "screens with no way on"), .. Failure(report.Mismatches.Count, "mismatches"),
+            .. Failure(report.StalePictures.Count, "stale pictures"),
             .. Failure(report.DeadControls.Count(), "dead controls"),
         ];
         if (count >= FullRun && missed.Length > 0)

@@ -174,9 +174,10 @@ public partial class Element
     /// <summary>Draws the element and all below it as they would be drawn on the canvas, within that area of it.</summary>
     void DrawInto(SKSurface surface, SKCanvas canvas, SKRectI area, float opacity)
     {
+        // What the drawing clips stays behind on the surface's canvas, and would cut the next drawing into it short.
         var into = surface.Canvas;
+        var saved = into.Save();
         into.Clear(SKColors.Transparent);
-        into.ResetMatrix();
         into.Translate(-area.Left, -area.Top);
         into.Concat(canvas.TotalMatrix);
         drawingIntoKept = true;
@@ -187,6 +188,7 @@ public partial class Element
         finally
         {
             drawingIntoKept = false;
+            into.RestoreToCount(saved);
         }
     }
 

@@ -6,8 +6,12 @@ namespace Velloro.Engine.UI;
 // something that its drawing depends on, and the player sees an old picture.
 public partial class Element
 {
-    /// <summary>How far a channel may stray before a pixel counts as different.</summary>
-    const int KeptTolerance = 8;
+    // The graphics card may smooth an edge a little differently from one drawing to the next, here and there; an old picture
+    // differs by more, and over more pixels.
+    const int ChannelTolerance = 32, PixelTolerance = 8;
+
+    /// <summary>How far past its image, in pixels, a part is looked at for what the image cuts off.</summary>
+    const int KeptMargin = 64;
 
     /// <summary>
     /// While set, each part shown from a kept image is drawn live as well, and told here where the two differ, with the path
@@ -17,43 +21,67 @@ public partial class Element
 
     void CheckKept(SKCanvas canvas, SKRectI area, float opacity)
     {
-        using var fresh = SurfaceLike(canvas, area.Size);
-        DrawInto(fresh, canvas, area, opacity);
-        using SKBitmap shown = Pixels(kept!), drawn = Pixels(fresh);
-        ReadOnlySpan<byte> one = shown.GetPixelSpan(), other = drawn.GetPixelSpan();
-        var (differing, most) = (0, 0);
-        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (var i = 0; i < one.Length; i++)
-        {
-            var by = Math.Abs(one[i] - other[i]);
-            if (by <= KeptTolerance) continue;
-            var pixel = new Vector2(area.Left + i / 4 % area.Width, area.Top + i / 4 / area.Width);
-            (low, high) = (Vector2.Min(low, pixel), Vector2.Max(high, pixel + Vector2.One));
-            (differing, most) = (differing + 1, Math.Max(most, by));
-        }
-        if (differing == 0) return;
+        // Drawn live with room around, what lands outside the image is what the image cuts off.
+        var around = SKRectI.Intersect(SKRectI.Inflate(area, KeptMargin, KeptMargin), canvas.DeviceClipBounds);
+        using var fresh = SurfaceLike(canvas, around.Size);
+        DrawInto(fresh, canvas, around, opacity);
+        using SKBitmap shown = Pixels(kept!, area.Size), drawn = Pixels(fresh, around.Size);
+        ReadOnlySpan<byte> was = shown.GetPixelSpan(), now = drawn.GetPixelSpan();
+        Span<Difference> found = [new(), new()];
+        for (var y = around.Top; y < around.Bottom; y++)
+            for (var x = around.Left; x < around.Right; x++)
+            {
+                var inside = area.Contains(x, y);
+                var then = ((y - area.Top) * area.Width + x - area.Left) * 4;
+                var live = ((y - around.Top) * around.Width + x - around.Left) * 4;
+                var by = 0;
+                for (var channel = 0; channel < 4; channel++)
+                    by = Math.Max(by, Math.Abs((inside ? was[then + channel] : 0) - now[live + channel]));
+                if (by > ChannelTolerance) found[inside ? 0 : 1].Add(x, y, by);
+            }
 
-        var changed = new SKRect(low.X, low.Y, high.X, high.Y);
-        var culprit = SmallestCovering(changed) ?? this;
-        KeptDiffers!($"{PathOf(culprit)} looks stale in the image kept of {PathOf(this)}: {differing} channels differ, "
-            + $"by up to {most}, within {changed}");
+        if (found[0].Pixels > PixelTolerance)
+            KeptDiffers!($"{PathOf(SmallestCovering(found[0].Area, 0) ?? this)} looks stale in the image kept of {PathOf(this)}: "
+                + found[0]);
+        if (found[1].Pixels > PixelTolerance)
+            KeptDiffers!($"{PathOf(SmallestCovering(found[1].Area, KeptMargin) ?? this)} reaches past the image kept of "
+                + $"{PathOf(this)}: {found[1]}");
     }
 
-    static SKBitmap Pixels(SKSurface surface)
+    struct Difference
     {
-        var info = surface.Canvas.DeviceClipBounds.Size;
-        var bitmap = new SKBitmap(new SKImageInfo(info.Width, info.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        int left, top, right, bottom, most;
+
+        public int Pixels { get; private set; }
+
+        public readonly SKRect Area => new(left, top, right, bottom);
+
+        public void Add(int x, int y, int by)
+        {
+            (left, top, right, bottom) = Pixels == 0
+                ? (x, y, x + 1, y + 1)
+                : (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x + 1), Math.Max(bottom, y + 1));
+            (Pixels, most) = (Pixels + 1, Math.Max(most, by));
+        }
+
+        public override readonly string ToString() => $"{Pixels} pixels differ, by up to {most}, within {Area}";
+    }
+
+    static SKBitmap Pixels(SKSurface surface, SKSizeI size)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
         return bitmap;
     }
 
     /// <summary>The part here or below that draws itself and reaches over all that area with the least to spare.</summary>
-    Element? SmallestCovering(SKRect changed)
+    /// <param name="slack">How far past its reach a part may be found.</param>
+    Element? SmallestCovering(SKRect changed, float slack)
     {
         var (draws, _) = KindOf(GetType());
-        var best = draws && reach.Contains(changed) ? this : null;
+        var best = draws && SKRect.Inflate(reach, slack, slack).Contains(changed) ? this : null;
         for (var i = 0; i < Children.Count; i++)
-            if (ShownChild(i)?.SmallestCovering(changed) is { } inner && (best is null || Area(inner.reach) < Area(best.reach)))
+            if (ShownChild(i)?.SmallestCovering(changed, slack) is { } inner && (best is null || Area(inner.reach) < Area(best.reach)))
                 best = inner;
         return best;
     }

@@ -8,6 +8,9 @@ sealed class ScreensCommand : Command
 {
     public const string SavedMark = "saved ";
 
+    /// <summary>Begins a line about a part of the screen shown from an image that no longer looks as the part does.</summary>
+    public const string StaleMark = "stale picture: ";
+
     static readonly Tour[] Tours =
     [
         .. typeof(Tour).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Tour)) && !type.IsAbstract)
@@ -38,18 +41,24 @@ sealed class ScreensCommand : Command
 
         var results = Tours.AsParallel().WithDegreeOfParallelism(3).Select(tour => TakeApart(tour, folder, size)).ToList();
         string[] failed = [.. results.Where(result => !result.Finished).Select(result => result.Tour)];
+        var stale = results.Sum(result => result.Stale);
         Figures.Print("failed", failed.Length);
         Figures.Print("screens", results.Sum(result => result.Screens));
-        return Verdict.Of((failed.Length > 0, $"these tours did not finish: {string.Join(", ", failed)}"));
+        Figures.Print("stale_pictures", stale);
+        return Verdict.Of(
+            (failed.Length > 0, $"these tours did not finish: {string.Join(", ", failed)}"),
+            (stale > 0, $"{stale} parts were shown from images that no longer look as they do"));
     }
 
-    static (string Tour, bool Finished, int Screens) TakeApart(Tour tour, string folder, string size)
+    static (string Tour, bool Finished, int Screens, int Stale) TakeApart(Tour tour, string folder, string size)
     {
         string[] arguments = [typeof(Tour).Assembly.Location, "screens", folder, "--size", size, "--tour", tour.Name];
         using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         Console.Write(output);
-        return (tour.Name, process.ExitCode == 0, output.Split('\n').Count(line => line.StartsWith(SavedMark, StringComparison.Ordinal)));
+        var lines = output.Split('\n');
+        return (tour.Name, process.ExitCode == 0, lines.Count(line => line.StartsWith(SavedMark, StringComparison.Ordinal)),
+            lines.Count(line => line.StartsWith(StaleMark, StringComparison.Ordinal)));
     }
 }

@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Velloro.Desktop;
+using Velloro.Engine.UI;
 using Velloro.Pilot;
 using Velloro.Sandbox;
 
@@ -10,6 +11,7 @@ abstract class Tour
 {
     GameWindow window = null!;
     string folder = "";
+    string snapping = "";
 
     /// <summary>LoginTour is "login".</summary>
     public string Name => GetType().Name[..^nameof(Tour).Length].ToLowerInvariant();
@@ -21,6 +23,7 @@ abstract class Tour
         using var window = new GameWindow(width, height);
         using var world = new World();
         (this.window, this.folder, Game) = (window, folder, new(world.AddDevice("a")));
+        Element.KeptDiffers = stale => Console.WriteLine($"{ScreensCommand.StaleMark}{Name}-{snapping}: {stale}");
         world.Step();
         Game.Perform(_ =>
         {
@@ -34,6 +37,7 @@ abstract class Tour
     /// <summary>Saves a picture, after giving whatever is easing in the time to arrive.</summary>
     protected void Snap(string name, double settleSeconds = 0.6)
     {
+        snapping = name;
         Game.Wait(settleSeconds);
         window.Pump();
         // What has stood still is shown from a kept image after a few frames, and the picture shows the screen that way.

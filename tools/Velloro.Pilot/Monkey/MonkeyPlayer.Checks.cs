@@ -29,11 +29,18 @@ sealed partial class MonkeyPlayer
 
     static (Scene, int) Place => (Stage.Scenes[^1], GameScript.IsRunningMatch ? GameScript.Turn : 0);
 
+    // A part still for three drawings is shown from an image kept of it from then on, and the next drawing, after more
+    // inputs, holds that image against the part drawn anew.
     static void Draw()
     {
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width / 8, Screen.Height / 8));
-        surface.Canvas.Scale(1f / 8);
-        Canvas.DrawAll(surface.Canvas);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            surface.Canvas.Clear();
+            surface.Canvas.ResetMatrix();
+            surface.Canvas.Scale(1f / 8);
+            Canvas.DrawAll(surface.Canvas);
+        }
     }
 
     void CheckStart()

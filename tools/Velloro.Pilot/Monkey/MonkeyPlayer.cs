@@ -23,6 +23,7 @@ sealed partial class MonkeyPlayer(Driver game, Random random, MonkeyReport repor
         if (current is not null) return current;
         current = new(game, random, report, faults);
         game.Framed += current.Audit;
+        Element.KeptDiffers = stale => current.Report(report.StalePictures, stale);
         return current;
     }
 
@@ -52,7 +53,10 @@ sealed partial class MonkeyPlayer(Driver game, Random random, MonkeyReport repor
         }
 
         if (weather?.IsCalm != false && CheckData()) GiveWealth();
-        if (random.Next(400) < count) Draw();
+        // Every burst ends with a look at the screen, which holds what the last look kept against the parts drawn anew. The
+        // chance that once decided it is still drawn, so that each seed walks the game as it did.
+        _ = random.Next(400);
+        Draw();
         if (!report.Outdated.Contains(game.Device.Folder)) CheckWayOn();
         CollectErrors();
         if (game.Rooms.Room is { Options.IsOpen: true }) report.Searching.Add(game.Device.Folder);
