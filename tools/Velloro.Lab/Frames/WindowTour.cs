@@ -106,13 +106,10 @@ sealed class WindowTour
         if (name is not null) Figures.Print($"{name}_scene_change_ms", Stopwatch.GetElapsedTime(clicked).TotalMilliseconds);
     }
 
-    /// <summary>
-    /// Gives the moment at which the click was made, taken once the window's input has it. It waits until nothing is on its
-    /// way in: clicked as its dialog first showed, a button was missed at the place that had been read for it.
-    /// </summary>
+    /// <summary>Gives the moment at which the click was made, taken once the window's input has it.</summary>
     async Task<long> ClickThrough(string button)
     {
-        await Visitor.WaitUntil(() => Driver.Clickable(button) is not null && !Fading().Any(), $"the button \"{button}\"");
+        await Visitor.WaitUntil(() => Driver.Clickable(button) is not null, $"the button \"{button}\"");
         var pixel = Driver.PixelOf(Driver.Clickable(button)!);
         return await Task.Run(() =>
         {
