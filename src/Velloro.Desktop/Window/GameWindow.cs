@@ -92,16 +92,19 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Draws the frame and frees every picture and graphics resource that it did not use, which the renderer's own sweeps do
-    /// only over many frames, and the art's pictures never: what is left is what this screen needs.
+    /// Draws the frame, and frees all that it did not use and every cache that nothing holds on to: the renderer's sweeps do
+    /// so only over many frames, and the pictures of the art and of the still parts of the UI are otherwise kept. What is
+    /// left is what this screen holds.
     /// </summary>
     public void Trim()
     {
         Sprite.DropPictures();
+        Element.ForgetKept();
         world.Sweep();
-        skia.PurgeResources();
         Draw();
         world.Sweep();
+        Element.ForgetKept();
+        skia.PurgeResources();
     }
 
     /// <summary>Draws the frame and hands back its pixels. The caller owns the bitmap.</summary>

@@ -103,6 +103,13 @@ public partial class Element
         }
     }
 
+    /// <summary>Lets go of every kept image: a part is kept anew once it has been still again.</summary>
+    public static void ForgetKept()
+    {
+        foreach (var element in Keeping) element.Forget();
+        Keeping.Clear();
+    }
+
     void Settle(int now)
     {
         stillFrames = now == look ? stillFrames + 1 : 0;
