@@ -70,11 +70,12 @@ sealed class VisualRenderer(GL gl)
         gl.DepthFunc(DepthFunction.Lequal);
         foreach (var visual in roots.SelectMany(root => root.FindAll<Visual>(includeInactive: true)))
         {
-            var material = visual.Material;
-            var texture = visual is TextVisual ? textures.Of(RehearsedText) : TextureOf(visual);
-            var shader = shaders.For(material.Lit, texture is not null, PatternOf(visual, texture is not null));
-            if (!rehearsed.Add((shader, material.Blend, material.OnTop, texture is not null))) continue;
+            var (material, picture) = (visual.Material, PictureOf(visual));
+            var textured = visual is TextVisual || picture is not null;
+            var shader = shaders.For(material.Lit, textured, PatternOf(visual, textured));
+            if (!rehearsed.Add((shader, material.Blend, material.OnTop, textured))) continue;
 
+            var texture = visual is TextVisual ? textures.Of(RehearsedText) : picture is null ? null : textures.Of(picture);
             shader.Use();
             shader.Set("projection", Matrix4x4.Identity);
             shader.Set("modelView", Matrix4x4.Identity);
@@ -95,12 +96,11 @@ sealed class VisualRenderer(GL gl)
     static string? PatternOf(Visual visual, bool textured) =>
         visual.Material.Pattern ?? (visual is ParticleEmitter && !textured ? SoftDot : null);
 
-    GpuTexture? TextureOf(Visual visual) =>
-        ((visual as SpriteVisual)?.Sprite ?? visual.Material.Texture) is { } picture ? textures.Of(picture) : null;
+    static Sprite? PictureOf(Visual visual) => (visual as SpriteVisual)?.Sprite ?? visual.Material.Texture;
 
     (GpuMesh Mesh, Matrix4x4 ToEye, GpuTexture? Texture) Shape(Visual visual, Matrix4x4 toEye)
     {
-        var texture = TextureOf(visual);
+        var texture = PictureOf(visual) is { } picture ? textures.Of(picture) : null;
         switch (visual)
         {
             case MeshVisual model:
