@@ -6,8 +6,8 @@ namespace Velloro.Engine.UI;
 // something that its drawing depends on, and the player sees an old picture.
 public partial class Element
 {
-    // The graphics card may smooth an edge a little differently from one drawing to the next, here and there; an old picture
-    // differs by more, and over more pixels.
+    // The graphics card may smooth an edge a little differently from one drawing to the next; an old picture differs by
+    // more, and over more pixels.
     const int ChannelTolerance = 32, PixelTolerance = 8;
 
     /// <summary>How far past its image, in pixels, a part is looked at for what the image cuts off.</summary>
@@ -32,11 +32,10 @@ public partial class Element
             for (var x = around.Left; x < around.Right; x++)
             {
                 var inside = area.Contains(x, y);
-                var then = ((y - area.Top) * area.Width + x - area.Left) * 4;
                 var live = ((y - around.Top) * around.Width + x - around.Left) * 4;
                 var by = 0;
                 for (var channel = 0; channel < 4; channel++)
-                    by = Math.Max(by, Math.Abs((inside ? was[then + channel] : 0) - now[live + channel]));
+                    by = Math.Max(by, inside ? Beyond(was, area, x, y, channel, now[live + channel]) : now[live + channel]);
                 if (by > ChannelTolerance) found[inside ? 0 : 1].Add(x, y, by);
             }
 
@@ -46,6 +45,22 @@ public partial class Element
         if (found[1].Pixels > PixelTolerance)
             KeptDiffers!($"{PathOf(SmallestCovering(found[1].Area, KeptMargin) ?? this)} reaches past the image kept of "
                 + $"{PathOf(this)}: {found[1]}");
+    }
+
+    /// <summary>
+    /// How far a channel lies outside what the pixels about the same place in the image hold: an edge smoothed a little
+    /// differently moves within them, a changed part does not.
+    /// </summary>
+    static int Beyond(ReadOnlySpan<byte> image, SKRectI area, int x, int y, int channel, int value)
+    {
+        var (low, high) = (255, 0);
+        for (var row = Math.Max(area.Top, y - 1); row <= Math.Min(area.Bottom - 1, y + 1); row++)
+            for (var column = Math.Max(area.Left, x - 1); column <= Math.Min(area.Right - 1, x + 1); column++)
+            {
+                var held = image[((row - area.Top) * area.Width + column - area.Left) * 4 + channel];
+                (low, high) = (Math.Min(low, held), Math.Max(high, held));
+            }
+        return Math.Max(0, Math.Max(low - value, value - high));
     }
 
     struct Difference
