@@ -106,16 +106,33 @@ sealed class WindowTour
         if (name is not null) Figures.Print($"{name}_scene_change_ms", Stopwatch.GetElapsedTime(clicked).TotalMilliseconds);
     }
 
-    /// <summary>Gives the moment at which the click was made, taken once the window's input has it.</summary>
+    /// <summary>
+    /// Gives the moment at which the click was made, taken once the window's input has it. Returns only once the button has
+    /// taken the click: the window's events reach the game a frame or more after the click is sent, and until then the
+    /// screen still shows what came before, such as a dialog that shares a button's name with the one it gives way to.
+    /// </summary>
     async Task<long> ClickThrough(string button)
     {
         await Visitor.WaitUntil(() => Driver.Clickable(button) is not null, $"the button \"{button}\"");
-        var pixel = Driver.PixelOf(Driver.Clickable(button)!);
-        return await Task.Run(() =>
+        var target = Driver.Clickable(button)!;
+        var pixel = Driver.PixelOf(target);
+        var taken = false;
+        void Take() => taken = true;
+        target.Clicked += Take;
+        try
         {
-            Xdotool($"mousemove --window {window} {pixel.X:0} {pixel.Y:0} click 1");
-            return Stopwatch.GetTimestamp();
-        });
+            var clicked = await Task.Run(() =>
+            {
+                Xdotool($"mousemove --window {window} {pixel.X:0} {pixel.Y:0} click 1");
+                return Stopwatch.GetTimestamp();
+            });
+            await Visitor.WaitUntil(() => taken, $"the button \"{button}\" to take the click");
+            return clicked;
+        }
+        finally
+        {
+            target.Clicked -= Take;
+        }
     }
 
     /// <summary>Goes back a page at a time, as long as the hangar is on top.</summary>
