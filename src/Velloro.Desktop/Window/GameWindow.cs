@@ -14,9 +14,9 @@ public sealed unsafe class GameWindow : IDisposable
 {
     const int StencilBits = 8;
 
-    // What one screen draws fits in a fraction of this. Skia's own default lets pictures that no screen shows any more stay
-    // in memory, and a software renderer keeps textures in the process's memory.
-    const long SkiaCacheBytes = 32 << 20;
+    // The busiest screen, the box's, needs more than 48 MB of it. Skia's own default keeps pictures that no screen shows any
+    // more, and a software renderer keeps its textures in the process's memory.
+    const long SkiaCacheBytes = 64 << 20;
 
     const SDL_WindowFlags Style =
         SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
