@@ -12,14 +12,14 @@ public partial class Element
     /// <summary>So many frames the same, and the part is worth keeping: a change that lasts one frame keeps nothing.</summary>
     const int StillFramesBeforeKept = 2;
 
-    /// <summary>How much more than its own area the drawings under an image must cover for it to pay.</summary>
+    /// <summary>How much more than its own area the drawings under an image must cover for it to pay; one plain drawing never does.</summary>
     const float CoverBeforeKept = 1.25f;
 
     static readonly Dictionary<Type, (bool Draws, bool DescribesLook)> Kinds = [];
     static readonly List<Element> Keeping = [];
     static bool drawingIntoKept;
 
-    int look, stillFrames, painters;
+    int look, stillFrames;
     bool live;
     SKRect reach;
     float fill;
@@ -44,6 +44,9 @@ public partial class Element
     /// <summary>How far, in canvas units, what the element draws may reach outside it: a glow, a stroke, the ends of text.</summary>
     protected virtual float Overhang => 2;
 
+    /// <summary>About how many times over drawing the element covers its pixels; a blurred halo costs as much again and more.</summary>
+    protected virtual float Overdraw => 1;
+
     /// <summary>Takes this frame's look of the element and all below it, as the canvas is about to draw them.</summary>
     /// <param name="outer">From the container's space to the window's pixels.</param>
     /// <param name="seen">The pixels that the containers let through.</param>
@@ -52,7 +55,7 @@ public partial class Element
         opacity *= Opacity * Dimming;
         if (opacity <= 0.002f)
         {
-            (painters, fill, live, reach) = (0, 0, false, SKRect.Empty);
+            (fill, live, reach) = (0, false, SKRect.Empty);
             Settle(0);
             return;
         }
@@ -68,11 +71,11 @@ public partial class Element
         live = !IsStill || !describesLook;
         if (!live) AddLook(ref hash);
 
-        (painters, fill, reach) = (0, 0, SKRect.Empty);
+        (fill, reach) = (0, SKRect.Empty);
         if (draws)
         {
             reach = SKRect.Intersect(Reach(toWindow, Overhang), seen);
-            (painters, fill) = HasArea(reach) ? (1, reach.Width * reach.Height) : (0, 0);
+            fill = HasArea(reach) ? reach.Width * reach.Height * Overdraw : 0;
         }
         if (ClipsChildren) seen = SKRect.Intersect(seen, Reach(toWindow, 0));
         for (var i = 0; i < Children.Count; i++)
@@ -81,7 +84,7 @@ public partial class Element
             child.Observe(toWindow, opacity, seen);
             hash.Add(child.look);
             live |= child.live;
-            (painters, fill) = (painters + child.painters, fill + child.fill);
+            fill += child.fill;
             if (HasArea(child.reach)) reach = HasArea(reach) ? SKRect.Union(reach, child.reach) : child.reach;
         }
         Settle(hash.ToHashCode());
@@ -140,7 +143,7 @@ public partial class Element
     {
         // Without a graphics card every pixel that a draw covers costs about the same, so an image pays only where the
         // drawings under it cover more than its area; elsewhere the parts below may still be kept on their own.
-        if (drawingIntoKept || live || stillFrames < StillFramesBeforeKept || painters < 2) return false;
+        if (drawingIntoKept || live || stillFrames < StillFramesBeforeKept) return false;
         if (!HasArea(reach) || fill < reach.Width * reach.Height * CoverBeforeKept) return false;
 
         var area = SKRectI.Intersect(SKRectI.Ceiling(reach, outwards: true), canvas.DeviceClipBounds);

@@ -39,6 +39,8 @@ public class Image : Graphic
 
     protected override float Overhang => Shape?.Glow is null ? base.Overhang : Shape.GlowReach;
 
+    protected override float Overdraw => Shape?.Glow is null ? 1 : 3;
+
     void DrawShape(SKCanvas canvas, Shape shape, Color tint)
     {
         if (FillMode == FillMode.Radial)

@@ -75,6 +75,8 @@ public sealed class Label : Graphic
     // The letters' ink may pass their advances and the line's height a little, and a halo reaches past them.
     protected override float Overhang => FontSize * 0.25f + style.Glow * 1.5f;
 
+    protected override float Overdraw => style.Glow > 0 ? 3 : 1;
+
     void Reshape<T>(ref T property, T value)
     {
         if (Relayout(ref property, value)) shapedFor = Vector2.NaN;
