@@ -150,7 +150,9 @@ public partial class Element
         if (area.Width <= 0 || area.Height <= 0) return true;
         var sameDevice = kept?.Context?.Handle == canvas.Context?.Handle;
         if (keptImage is null || keptLook != look || keptArea != area || keptMatrix != canvas.TotalMatrix || !sameDevice)
-            DrawKept(canvas, area, opacity);
+        {
+            if (!DrawKept(canvas, area, opacity)) return false;
+        }
         else if (KeptDiffers is not null) CheckKept(canvas, area, opacity);
 
         keptShown = true;
@@ -161,21 +163,24 @@ public partial class Element
         return true;
     }
 
-    void DrawKept(SKCanvas canvas, SKRectI area, float opacity)
+    /// <summary>False where no image of that size can be had: then the part is drawn as ever.</summary>
+    bool DrawKept(SKCanvas canvas, SKRectI area, float opacity)
     {
         keptImage?.Dispose();
         keptImage = null;
-        if (kept is null) Keeping.Add(this);
         if (kept is null || keptArea.Size != area.Size || kept.Context?.Handle != canvas.Context?.Handle)
         {
             kept?.Dispose();
             kept = SurfaceLike(canvas, area.Size);
+            if (kept is null) return false;
         }
+        if (!Keeping.Contains(this)) Keeping.Add(this);
         DrawInto(kept, canvas, area, opacity);
         (keptImage, keptLook, keptArea, keptMatrix) = (kept.Snapshot(), look, area, canvas.TotalMatrix);
+        return true;
     }
 
-    static SKSurface SurfaceLike(SKCanvas canvas, SKSizeI size)
+    static SKSurface? SurfaceLike(SKCanvas canvas, SKSizeI size)
     {
         var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         return canvas.Context is { } gpu ? SKSurface.Create(gpu, budgeted: true, info) : SKSurface.Create(info);

@@ -24,6 +24,7 @@ public partial class Element
         // Drawn live with room around, what lands outside the image is what the image cuts off.
         var around = SKRectI.Intersect(SKRectI.Inflate(area, KeptMargin, KeptMargin), canvas.DeviceClipBounds);
         using var fresh = SurfaceLike(canvas, around.Size);
+        if (fresh is null) return;
         DrawInto(fresh, canvas, around, opacity);
         using SKBitmap shown = Pixels(kept!, area.Size), drawn = Pixels(fresh, around.Size);
         ReadOnlySpan<byte> was = shown.GetPixelSpan(), now = drawn.GetPixelSpan();
