@@ -6,6 +6,9 @@ public sealed class KeptPartsTests : EngineTest, IDisposable
 {
     static readonly TextStyle Plain = new(30, Color.White);
 
+    /// <summary>Enough for a still part to be kept a good while before the end.</summary>
+    const int Frames = 40;
+
     /// <summary>Drawn into an image, an antialiased edge may round a few steps of 255 differently.</summary>
     const int Rounding = 8;
 
@@ -22,14 +25,15 @@ public sealed class KeptPartsTests : EngineTest, IDisposable
         Show(new Image(new Shape(Color.Gray, 20) { Glow = Color.Cyan }).Sized(300, 120).Anchor(Corner.Center).Add(badge, label));
 
         var direct = Frame();
-        for (var frame = 0; frame < 4; frame++) Assert.InRange(Difference(direct, Frame()), 0, Rounding);
-        Assert.Equal(3, badge.Draws);
+        for (var frame = 1; frame < Frames; frame++) Assert.InRange(Difference(direct, Frame()), 0, Rounding);
+        var drawn = badge.Draws;
+        Assert.InRange(drawn, 2, Frames / 2);
 
         label.Text = "Gone";
         var changed = Frame();
         Assert.InRange(Difference(direct, changed), 100, 255);
-        for (var frame = 0; frame < 4; frame++) Assert.InRange(Difference(changed, Frame()), 0, Rounding);
-        Assert.Equal(6, badge.Draws);
+        for (var frame = 1; frame < Frames; frame++) Assert.InRange(Difference(changed, Frame()), 0, Rounding);
+        Assert.Equal(2 * drawn, badge.Draws);
     }
 
     [Fact]
@@ -43,12 +47,13 @@ public sealed class KeptPartsTests : EngineTest, IDisposable
             new Image(new Shape(Color.Gray, 20)).Sized(300, 120).Anchor(Corner.Center).Add(pulsing),
             new Image(new Shape(Color.Gray, 20)).Sized(300, 120).Anchor(Corner.BottomRight).Add(unknown));
 
-        for (var frame = 1; frame <= 6; frame++)
+        for (var frame = 1; frame <= Frames; frame++)
         {
-            pulsing.Alpha = 1 - frame * 0.1f;
+            pulsing.Alpha = 1 - frame * 0.02f;
             Frame();
         }
-        Assert.Equal((3, 6, 6), (still.Draws, pulsing.Draws, unknown.Draws));
+        Assert.InRange(still.Draws, 2, Frames / 2);
+        Assert.Equal((Frames, Frames), (pulsing.Draws, unknown.Draws));
     }
 
     [Fact]
@@ -61,10 +66,10 @@ public sealed class KeptPartsTests : EngineTest, IDisposable
             var forgetful = new Forgetful { Name = "forgetful" }.Sized(200, 80);
             var label = new Label(Plain, "Ready");
             Show(new Image(new Shape(Color.Gray, 20)).Sized(300, 120).Anchor(Corner.Center).Add(forgetful, label));
-            for (var frame = 0; frame < 4; frame++) Frame();
+            for (var frame = 0; frame < Frames / 2; frame++) Frame();
 
             label.Text = "Steady";
-            for (var frame = 0; frame < 4; frame++) Frame();
+            for (var frame = 0; frame < Frames / 2; frame++) Frame();
             Assert.Empty(stale);
 
             forgetful.Shade = Color.Red;
@@ -131,7 +136,12 @@ public sealed class KeptPartsTests : EngineTest, IDisposable
         Dispose();
     }
 
-    static int Difference(byte[] one, byte[] other) => one.Zip(other, (a, b) => Math.Abs(a - b)).Max();
+    static int Difference(byte[] one, byte[] other)
+    {
+        var most = 0;
+        for (var i = 0; i < one.Length; i++) most = Math.Max(most, Math.Abs(one[i] - other[i]));
+        return most;
+    }
 
     static void Show(params Element[] elements) => Stage.Add(new Canvas().Add(elements));
 

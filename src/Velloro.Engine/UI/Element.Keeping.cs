@@ -9,8 +9,11 @@ namespace Velloro.Engine.UI;
 // changes every frame, an animation say, is drawn as ever, and only the still parts around it are kept.
 public partial class Element
 {
-    /// <summary>So many frames the same, and the part is worth keeping: a change that lasts one frame keeps nothing.</summary>
-    const int StillFramesBeforeKept = 2;
+    /// <summary>
+    /// So many frames the same, and the part is worth keeping. Drawing into an image and showing it costs more than drawing
+    /// directly, so a part that changes every few frames, a turntable say, is better drawn as ever.
+    /// </summary>
+    public const int StillFramesBeforeKept = 10;
 
     /// <summary>How much more than its own area the drawings under an image must cover for it to pay; one plain drawing never does.</summary>
     const float CoverBeforeKept = 1.25f;
