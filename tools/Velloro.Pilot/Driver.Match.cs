@@ -12,6 +12,9 @@ public sealed partial class Driver
 
     ScriptedPlayer? player;
 
+    /// <summary>What the scripted player has played since <see cref="Autoplay"/> last sent one.</summary>
+    public (int Shots, int Skips) Autoplayed => player?.Played ?? default;
+
     /// <summary>From now on a scripted player takes this device's turns in every match; null sends it away.</summary>
     public void Autoplay(Tactics? tactics)
     {

@@ -13,6 +13,9 @@ public sealed class ScriptedPlayer(Tactics tactics, int seed) : Behaviour
 
     readonly Random hand = new(seed);
 
+    /// <summary>The shots it has played, and the turns it has skipped for want of one.</summary>
+    public (int Shots, int Skips) Played { get; private set; }
+
     /// <summary>Presses on the unit, drags back, holds until the power is there and releases: a frame for each step.</summary>
     public static IEnumerable<Until?> Gesture(Shot shot)
     {
@@ -54,10 +57,12 @@ public sealed class ScriptedPlayer(Tactics tactics, int seed) : Behaviour
             {
                 var slip = Matrix3x2.CreateRotation((2 * hand.NextSingle() - 1) * AimErrorRadians);
                 var played = shot with { Direction = Vector2.Transform(shot.Direction, slip) };
+                Played = Played with { Shots = Played.Shots + 1 };
                 foreach (var wait in Gesture(played)) yield return wait;
             }
             else
             {
+                Played = Played with { Skips = Played.Skips + 1 };
                 var skip = Driver.PixelOf(Stage.FindAll<SkipButton>().First().button);
                 Input.Post(new InputEvent.PointerButton(skip, Down: true));
                 Input.Post(new InputEvent.PointerButton(skip, Down: false));

@@ -57,7 +57,8 @@ sealed class MatchesCommand : Command
 
     static Played Play(Driver game, int number, Tactics tactics, bool hard)
     {
-        game.StartMatchAgainstAI(table: number % 2, seat: number / 2 % 2, hard);
+        var (table, seat) = (number % 2, number / 2 % 2);
+        game.StartMatchAgainstAI(table, seat, hard);
         game.Autoplay(tactics);
         var (match, start, bytes) = (GameScript.Instance!, Time.Now, 0L);
         var tally = match.Owner.Attach(new PlayTally());
@@ -71,7 +72,18 @@ sealed class MatchesCommand : Command
             frameMs.Add(Stopwatch.GetElapsedTime(before).TotalMilliseconds);
         }
         var won = match.gameScore.Result == GameScore.GameResult.Win;
+        if (!won && tactics == Tactics.Win) Console.WriteLine(WhyLost(game, tally, $"table={table} seat={seat}"));
         return new(tactics, (Time.Now - start) / 60, won, tally.Shots, tally.RestSeconds, frameMs, bytes);
+    }
+
+    /// <summary>How a lost match ended, and whether each of the player's shots left its hand as a moving unit.</summary>
+    static string WhyLost(Driver game, PlayTally tally, string where)
+    {
+        var (me, (aimed, skipped)) = (Player.Me!.ID, game.Autoplayed);
+        int Left(int seat) => Player.Players[seat].LivingUnits.Count();
+        return $"lost: {where} result={GameScript.Instance!.gameScore.Result} turn={GameScript.Turn} "
+            + $"aimed={aimed} skipped={skipped} launched={tally.Shots[me]} ai_launched={tally.Shots[me ^ 1]} "
+            + $"units_left={Left(me)} ai_units_left={Left(me ^ 1)}";
     }
 
     sealed record Played(
