@@ -14,6 +14,8 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
     readonly GlowPass glow = new(gl);
     readonly ScreenPass compose = new(gl, "vignette.glsl", "compose.frag");
     readonly GpuCache<SKSizeI, SceneTarget> pictureTargets = new(size => new SceneTarget(gl, size));
+    // Apart from the kept pictures', so that a portrait rendered later in a frame cannot draw over a live view before Skia has.
+    readonly GpuCache<SKSizeI, SceneTarget> liveTargets = new(size => new SceneTarget(gl, size));
     readonly List<Scene> prepared = [];
     SceneTarget? scene;
     int frames;
@@ -50,20 +52,20 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
 
     public SKImage Render(SceneObject model, Lens lens, SKSizeI size)
     {
-        gl.ResetState();
-        var target = pictureTargets[size];
-        target.DrawInto();
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-        list.Clear();
-        list.Add(model, lens.View, lens.View);
-
-        // Drawn upside down, because OpenGL hands back the bottom row first.
-        gl.FrontFace(FrontFaceDirection.CW);
-        visuals.Draw(list, lens.Projection((float)size.Width / size.Height) * Matrix4x4.CreateScale(1, -1, 1), cutOut: true);
-
-        var image = target.Read();
+        var image = DrawPicture(pictureTargets[size], model, lens).Read();
         skia.ResetContext();
         return image;
+    }
+
+    /// <summary>Hands Skia the resolved texture itself, sparing the read back, which waits for the whole frame drawn before.</summary>
+    public SKImage RenderLive(SceneObject model, Lens lens, SKSizeI size)
+    {
+        var texture = DrawPicture(liveTargets[size], model, lens).Resolve();
+        skia.ResetContext();
+        using var backend = new GRBackendTexture(size.Width, size.Height, mipmapped: false,
+            new GRGlTextureInfo((uint)TextureTarget.Texture2D, texture.Handle, (uint)InternalFormat.Rgba8));
+        // Drawn upside down like every picture, its first row is its top.
+        return SKImage.FromTexture(skia, backend, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
     }
 
     public void Prepare(SceneObject model)
@@ -71,6 +73,21 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
         gl.ResetState();
         visuals.Prepare([model]);
         skia.ResetContext();
+    }
+
+    SceneTarget DrawPicture(SceneTarget target, SceneObject model, Lens lens)
+    {
+        gl.ResetState();
+        target.DrawInto();
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        list.Clear();
+        list.Add(model, lens.View, lens.View);
+
+        // Drawn upside down, because OpenGL hands back the bottom row first.
+        gl.FrontFace(FrontFaceDirection.CW);
+        var size = target.Size;
+        visuals.Draw(list, lens.Projection((float)size.Width / size.Height) * Matrix4x4.CreateScale(1, -1, 1), cutOut: true);
+        return target;
     }
 
     /// <summary>Gives the area that it has drawn.</summary>
@@ -125,6 +142,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
         visuals.Sweep();
         backdrop.Sweep();
         pictureTargets.Sweep();
+        liveTargets.Sweep();
         // Left alone, Skia keeps every picture and layer that it ever used, up to some hundreds of megabytes.
         skia.PurgeUnusedResources(milliseconds: 10_000);
         Heaps.TrimNative();

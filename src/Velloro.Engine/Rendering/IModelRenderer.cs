@@ -12,6 +12,12 @@ public interface IModelRenderer
     SKImage Render(SceneObject model, Lens lens, SKSizeI size);
 
     /// <summary>
+    /// The same picture, for a view that draws a new one every frame: it may stay on the graphics card, so it holds only until
+    /// the frame is shown and a second one of the same size in that frame draws over it. The caller disposes of the image.
+    /// </summary>
+    SKImage RenderLive(SceneObject model, Lens lens, SKSizeI size) => Render(model, lens, size);
+
+    /// <summary>
     /// Compiles all that the visuals on and below an object will take to draw, shown or not yet, so that nothing is compiled
     /// in the middle of a screen. The object need not be in a scene. A renderer that compiles nothing need do nothing.
     /// </summary>

@@ -17,7 +17,7 @@ public sealed class ModelView : Element
         var pixels = new SKSizeI((int)(Size.X * Screen.Scale), (int)(Size.Y * Screen.Scale));
         if (IModelRenderer.Current is not { } renderer || pixels.Width < 1 || pixels.Height < 1) return;
 
-        using var image = renderer.Render(this, Mount is null ? Lens : Lens.Transformed(Mount.WorldMatrix), pixels);
+        using var image = renderer.RenderLive(this, Mount is null ? Lens : Lens.Transformed(Mount.WorldMatrix), pixels);
         var sampling = new SKSamplingOptions(SKFilterMode.Linear);
         canvas.DrawImage(image, SKRect.Create(Size.X, Size.Y), sampling, Brush.Fill(Color.White.Faded(opacity)));
     }
