@@ -99,6 +99,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Trim()
     {
         Sprite.DropPictures();
+        Shape.ForgetGradients();
         Element.ForgetKept();
         world.Sweep();
         Draw();

@@ -42,6 +42,9 @@ public sealed record Shape(Color Fill, float Radius = 0)
         canvas.DrawRoundRect(SKRect.Inflate(area, -BorderWidth / 2, -BorderWidth / 2), radius, radius, stroke);
     }
 
+    /// <summary>Lets go of the gradients made so far: each is made again when it is next drawn.</summary>
+    public static void ForgetGradients() => Gradients.Clear();
+
     SKPaint FillPaint(float height, Color tint)
     {
         if (FillBottom is not { } bottom) return Brush.Fill(Fill * tint);
