@@ -10,7 +10,7 @@ dotnet test Velloro.slnx -c Release --no-build "$@"
 
 # Short runs of the lab's checks: each fails when what it guards is broken.
 ./lab.sh duels 4 --delay 300 --stall
-./lab.sh matches 20
+./lab.sh matches 60
 ./lab.sh monkey 3000 --faults
 ./lab.sh leaks 2
 ./lab.sh sounds "$(mktemp -d)"
