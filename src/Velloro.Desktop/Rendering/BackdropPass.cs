@@ -9,7 +9,7 @@ sealed class BackdropPass(GL gl)
     // While the window is being dragged to a new size the old picture is stretched, since painting takes several frames.
     const int FramesToSettle = 10;
 
-    readonly ScreenPass pass = new(gl, "vignette.glsl", "backdrop.frag");
+    readonly ScreenPass pass = new(gl, "backdrop.frag", vignetted: true);
     readonly GpuCache<(Action<SKCanvas, Vector2> Paint, SKSizeI Size), GpuTexture> pictures =
         new(key => Paint(gl, key.Paint, key.Size));
 
@@ -27,9 +27,7 @@ sealed class BackdropPass(GL gl)
     /// <param name="alpha">1 in the window; 0 in a scene, where it would mean glow.</param>
     public void Draw(float vignette, float alpha)
     {
-        var shader = pass.Use();
-        shader.Set("vignette", vignette);
-        shader.Set("alpha", alpha);
+        pass.Use(vignette).Set("alpha", alpha);
         if (Backdrop.Current is { } backdrop) pass.Draw(pictures[(backdrop.paint, paintedSize)]);
         else gl.Clear(ClearBufferMask.ColorBufferBit);
     }

@@ -2,23 +2,29 @@ using Silk.NET.OpenGL;
 
 namespace Velloro.Desktop;
 
-/// <summary>A fragment shader that fills the whole target from a picture.</summary>
-sealed class ScreenPass(GL gl, params string[] fragmentFiles)
+/// <summary>
+/// A fragment shader that fills the whole target from a picture. One that darkens the corners comes in two forms, so that a
+/// frame without a vignette is spared its work on every pixel.
+/// </summary>
+sealed class ScreenPass(GL gl, string fragmentFile, bool vignetted = false)
 {
     readonly uint noVertices = gl.GenVertexArray();
-    ShaderProgram? program;
+    ShaderProgram? plain, darkened, chosen;
 
     /// <summary>Makes it current, so that its values can be set.</summary>
-    public ShaderProgram Use()
+    public ShaderProgram Use(float vignette = 0)
     {
-        program ??= new(gl, ShaderProgram.Source("screen.vert"), string.Concat(fragmentFiles.Select(ShaderProgram.Source)));
-        program.Use();
-        return program;
+        chosen = vignetted && vignette > 0
+            ? darkened ??= Build("vignette.glsl")
+            : plain ??= Build(vignetted ? "unshaded.glsl" : null);
+        chosen.Use();
+        chosen.Set("vignette", vignette);
+        return chosen;
     }
 
     public void Draw(IPicture picture)
     {
-        Use();
+        (chosen ?? Use()).Use();
         picture.Bind(TextureUnit.Texture0);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.DepthTest);
@@ -26,4 +32,7 @@ sealed class ScreenPass(GL gl, params string[] fragmentFiles)
         gl.BindVertexArray(noVertices);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }
+
+    ShaderProgram Build(string? shading) => new(gl, ShaderProgram.Source("screen.vert"),
+        (shading is null ? "" : ShaderProgram.Source(shading)) + ShaderProgram.Source(fragmentFile));
 }

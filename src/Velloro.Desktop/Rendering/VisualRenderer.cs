@@ -136,11 +136,14 @@ sealed class VisualRenderer(GL gl)
         gl.Switch(EnableCap.DepthTest, !material.OnTop);
         gl.DepthMask(solid);
 
-        shader.Set("materialGlow", material.Glow);
-        shader.Set("flare", material[Material.EmissionPower]);
-        shader.Set("additive", material.Blend == Blend.Additive ? 1 : 0);
         // Wrapped, because a float of many hours is too coarse to animate with.
-        shader.Set("time", (float)(Time.Now % 3600));
+        var time = (float)(Time.Now % 3600);
+        shader.Set("materialGlow", material.Glow);
+        // Worked out here and not for every pixel, where a software renderer would pay for the sine a million times a frame.
+        var breath = material[Material.MotionPower] * (0.2f + 0.15f * MathF.Sin(time * 4));
+        shader.Set("lift", Math.Max(material[Material.EmissionPower], breath));
+        shader.Set("additive", material.Blend == Blend.Additive ? 1 : 0);
+        shader.Set("time", time);
         foreach (var name in shader.UniformNames)
             if (name[0] == '_') shader.Set(name, material.GetVector(name));
     }

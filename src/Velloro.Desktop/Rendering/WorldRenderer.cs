@@ -12,7 +12,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
     readonly VisualRenderer visuals = new(gl);
     readonly BackdropPass backdrop = new(gl);
     readonly GlowPass glow = new(gl);
-    readonly ScreenPass compose = new(gl, "vignette.glsl", "compose.frag");
+    readonly ScreenPass compose = new(gl, "compose.frag", vignetted: true);
     readonly GpuCache<SKSizeI, SceneTarget> pictureTargets = new(size => new SceneTarget(gl, size));
     // Apart from the kept pictures', so that a portrait rendered later in a frame cannot draw over a live view before Skia has.
     readonly GpuCache<SKSizeI, SceneTarget> liveTargets = new(size => new SceneTarget(gl, size));
@@ -108,8 +108,9 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
             scene = new SceneTarget(gl, size);
         }
         scene.DrawInto();
-        gl.Clear(ClearBufferMask.DepthBufferBit);
+        // Nothing is drawn outside the area, and a software renderer pays for every pixel that it clears.
         gl.Confine(area);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
         backdrop.Draw(vignette: 0, alpha: 0);
         visuals.Draw(list, projection, cutOut: false);
         return area;
@@ -129,10 +130,9 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
 
         gl.DrawInto(0, picture.Size);
         gl.Confine(area);
-        var shader = compose.Use();
+        var shader = compose.Use(effect?.VignetteWeight ?? 0);
         shader.Set("glow", 1);
         shader.Set("strength", effect?.Strength ?? 0);
-        shader.Set("vignette", effect?.VignetteWeight ?? 0);
         compose.Draw(picture);
     }
 

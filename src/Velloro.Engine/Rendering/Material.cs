@@ -6,6 +6,9 @@ public sealed class Material
     /// <summary>The value, 0 to 1, that makes a lit surface flare up in the material's colour.</summary>
     public const string EmissionPower = "_EmissionPower";
 
+    /// <summary>The value, 0 to 1, that makes a lit surface breathe in the material's colour, as a unit that may take an order.</summary>
+    public const string MotionPower = "_Motion";
+
     Dictionary<string, Vector4> values = [];
 
     /// <summary>Whether the key and rim lights shade it.</summary>

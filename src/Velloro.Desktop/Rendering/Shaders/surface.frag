@@ -7,9 +7,9 @@ in float surfaceEmission;
 
 uniform sampler2D picture;
 uniform vec4 materialColor;
-uniform float materialGlow, flare, additive, time;
-// Set while a unit may take an order: it breathes in its colour.
-uniform vec4 _Motion;
+uniform float materialGlow, additive, time;
+// How much a lit surface flares up in its colour: held, or breathing while a unit may take an order.
+uniform float lift;
 // In the window, alpha carries how much a pixel glows; in a picture for the UI (cutOut = 1) it carries coverage.
 uniform float cutOut;
 
@@ -21,8 +21,6 @@ const float PI = 3.14159265;
 float inside(float d) { return clamp(0.5 - d / max(fwidth(d), 1e-6), 0.0, 1.0); }
 
 vec4 pattern(vec2 p);
-
-float lift() { return max(flare, _Motion.x * (0.2 + 0.15 * sin(time * 4.0))); }
 
 // The lights ride with the eye, so a model looks the same on the table, in a menu and in its portrait.
 vec3 shade(vec3 albedo)
@@ -39,7 +37,7 @@ vec3 shade(vec3 albedo)
 
     float edge = 1.0 - clamp(dot(n, normalize(-eyePosition)), 0.0, 1.0);
     vec3 rim = rimColor * edge * edge * edge * clamp(0.35 + 0.5 * n.x, 0.0, 1.0);
-    return lit + (0.05 + 0.2 * albedo.g) * gloss + rim + materialColor.rgb * lift() * (0.04 + 0.9 * edge * edge);
+    return lit + (0.05 + 0.2 * albedo.g) * gloss + rim + materialColor.rgb * lift * (0.04 + 0.9 * edge * edge);
 }
 
 void main()
@@ -54,8 +52,8 @@ void main()
 #endif
     float glow = surfaceEmission + materialGlow;
 #ifdef LIT
-    color.rgb = mix(shade(color.rgb), color.rgb * (1.0 + 0.5 * lift()), surfaceEmission);
-    glow += 0.22 * lift();
+    color.rgb = mix(shade(color.rgb), color.rgb * (1.0 + 0.5 * lift), surfaceEmission);
+    glow += 0.22 * lift;
 #endif
 
     color = clamp(color, 0.0, 1.0);

@@ -11,7 +11,7 @@ public static class PropIDs
     public const string Rotation = "_Rotation";
     public const string Color = "_Color";
     public const string EmissionPower = Material.EmissionPower;
-    public const string MotionPower = "_Motion";
+    public const string MotionPower = Material.MotionPower;
     public const string Transform = "_Transform";
     public const string DiskAlpha = "_DiskAlpha";
 }
