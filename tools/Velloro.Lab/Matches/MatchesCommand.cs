@@ -72,16 +72,17 @@ sealed class MatchesCommand : Command
             frameMs.Add(Stopwatch.GetElapsedTime(before).TotalMilliseconds);
         }
         var won = match.gameScore.Result == GameScore.GameResult.Win;
-        if (!won && tactics == Tactics.Win) Console.WriteLine(WhyLost(game, tally, $"table={table} seat={seat}"));
+        if (!won && tactics == Tactics.Win) Console.WriteLine(HowItEnded(game, tally, $"lost: table={table} seat={seat}"));
+        if (tally.Shots.Contains(0)) Console.WriteLine(HowItEnded(game, tally, $"shotless: {tactics} table={table} seat={seat}"));
         return new(tactics, (Time.Now - start) / 60, won, tally.Shots, tally.RestSeconds, frameMs, bytes);
     }
 
-    /// <summary>How a lost match ended, and whether each of the player's shots left its hand as a moving unit.</summary>
-    static string WhyLost(Driver game, PlayTally tally, string where)
+    /// <summary>How a match ended, and whether each of the player's shots left its hand as a moving unit.</summary>
+    static string HowItEnded(Driver game, PlayTally tally, string what)
     {
         var (me, (aimed, skipped)) = (Player.Me!.ID, game.Autoplayed);
         int Left(int seat) => Player.Players[seat].LivingUnits.Count();
-        return $"lost: {where} result={GameScript.Instance!.gameScore.Result} turn={GameScript.Turn} "
+        return $"{what} result={GameScript.Instance!.gameScore.Result} turn={GameScript.Turn} "
             + $"aimed={aimed} skipped={skipped} launched={tally.Shots[me]} ai_launched={tally.Shots[me ^ 1]} "
             + $"units_left={Left(me)} ai_units_left={Left(me ^ 1)}";
     }
