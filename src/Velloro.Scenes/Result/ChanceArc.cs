@@ -20,7 +20,7 @@ sealed class ChanceArc : Image
         {
             var paint = Brush.Stroke(Color.Faded(alpha * opacity), Thickness + halo);
             paint.StrokeCap = SKStrokeCap.Butt;
-            canvas.DrawArc(circle, -90, 360 * FillAmount, useCenter: false, paint);
+            DrawClockwise(canvas, circle, FillAmount, paint);
         }
     }
 }

@@ -46,11 +46,19 @@ public class Image : Graphic
         if (FillMode == FillMode.Radial)
         {
             var ring = SKRect.Inflate(SKRect.Create(Size.X, Size.Y), -shape.BorderWidth / 2, -shape.BorderWidth / 2);
-            canvas.DrawArc(ring, -90, 360 * FillAmount, useCenter: false, Brush.Stroke(shape.Border * tint, shape.BorderWidth));
+            DrawClockwise(canvas, ring, FillAmount, Brush.Stroke(shape.Border * tint, shape.BorderWidth));
             return;
         }
 
         shape.Draw(canvas, Size with { X = Size.X * FillAmount }, tint);
+    }
+
+    /// <summary>Strokes the circle in <paramref name="ring"/> clockwise from the top, for that share of a turn.</summary>
+    protected static void DrawClockwise(SKCanvas canvas, SKRect ring, float share, SKPaint pen)
+    {
+        // The GPU draws an arc of a whole turn as any path, on the processor: a mask for each frame and size.
+        if (share >= 1) canvas.DrawOval(ring, pen);
+        else canvas.DrawArc(ring, -90, 360 * share, useCenter: false, pen);
     }
 
     void DrawSprite(SKCanvas canvas, Sprite sprite, Color tint)
