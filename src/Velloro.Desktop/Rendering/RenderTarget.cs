@@ -22,6 +22,13 @@ sealed class RenderTarget : IDisposable
 
     public void DrawInto() => gl.DrawInto(framebuffer, Size);
 
+    /// <summary>Frees all but the texture, which is the caller's from now on.</summary>
+    public GpuTexture Release()
+    {
+        gl.DeleteFramebuffer(framebuffer);
+        return Texture;
+    }
+
     public void Dispose()
     {
         gl.DeleteFramebuffer(framebuffer);

@@ -36,22 +36,16 @@ sealed class SceneTarget : IPicture, IDisposable
     /// <summary>The samples' mean, in a texture of this target's own that the next resolve draws over.</summary>
     public GpuTexture Resolve()
     {
-        (mean ??= new(gl, Size)).DrawInto();
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
-        gl.BlitFramebuffer(0, 0, Size.Width, Size.Height, 0, 0, Size.Width, Size.Height,
-            ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        ResolveInto(mean ??= new(gl, Size));
         return mean.Texture;
     }
 
-    /// <summary>The samples' mean, bottom row first. Waits for all that was drawn before.</summary>
-    public unsafe SKImage Read()
+    public void ResolveInto(RenderTarget into)
     {
-        var texture = Resolve();
-        using var bitmap = new SKBitmap(Size.Width, Size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        texture.Bind();
-        gl.GetTexImage(TextureTarget.Texture2D, 0, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bitmap.GetPixels());
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
+        into.DrawInto();
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
+        gl.BlitFramebuffer(0, 0, Size.Width, Size.Height, 0, 0, Size.Width, Size.Height,
+            ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
     }
 
     public void Dispose()

@@ -50,22 +50,28 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
         }
     }
 
+    /// <summary>
+    /// The picture stays on the graphics card, in a texture of its own: read back, it would wait for all that was drawn before,
+    /// and be kept twice, since Skia would upload it again.
+    /// </summary>
     public SKImage Render(SceneObject model, Lens lens, SKSizeI size)
     {
-        var image = DrawPicture(pictureTargets[size], model, lens).Read();
-        skia.ResetContext();
-        return image;
+        var picture = new RenderTarget(gl, size);
+        DrawPicture(pictureTargets[size], model, lens).ResolveInto(picture);
+        return Wrap(picture.Release(), SKImage.FromAdoptedTexture);
     }
 
     /// <summary>Hands Skia the resolved texture itself, sparing the read back, which waits for the whole frame drawn before.</summary>
-    public SKImage RenderLive(SceneObject model, Lens lens, SKSizeI size)
+    public SKImage RenderLive(SceneObject model, Lens lens, SKSizeI size) =>
+        Wrap(DrawPicture(liveTargets[size], model, lens).Resolve(), SKImage.FromTexture);
+
+    SKImage Wrap(GpuTexture texture, Func<GRRecordingContext, GRBackendTexture, GRSurfaceOrigin, SKColorType, SKAlphaType, SKImage> wrap)
     {
-        var texture = DrawPicture(liveTargets[size], model, lens).Resolve();
         skia.ResetContext();
-        using var backend = new GRBackendTexture(size.Width, size.Height, mipmapped: false,
+        using var backend = new GRBackendTexture(texture.Size.Width, texture.Size.Height, mipmapped: false,
             new GRGlTextureInfo((uint)TextureTarget.Texture2D, texture.Handle, (uint)InternalFormat.Rgba8));
         // Drawn upside down like every picture, its first row is its top.
-        return SKImage.FromTexture(skia, backend, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
+        return wrap(skia, backend, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
     }
 
     public void Prepare(SceneObject model)
