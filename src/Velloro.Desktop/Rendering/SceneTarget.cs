@@ -14,10 +14,12 @@ sealed class SceneTarget : IPicture, IDisposable
     readonly GL gl;
     readonly uint framebuffer, color, depth;
     RenderTarget? mean;
+    // What the last picture drawn here covered, which the next one clears with its own area; at first, all of it.
+    SKRectI covered, changed;
 
     public SceneTarget(GL gl, SKSizeI size)
     {
-        (this.gl, Size, framebuffer) = (gl, size, gl.GenFramebuffer());
+        (this.gl, Size, framebuffer, covered) = (gl, size, gl.GenFramebuffer(), SKRectI.Create(size));
         DrawInto();
         color = Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8);
         depth = Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24);
@@ -26,6 +28,19 @@ sealed class SceneTarget : IPicture, IDisposable
     public SKSizeI Size { get; }
 
     public void DrawInto() => gl.DrawInto(framebuffer, Size);
+
+    /// <summary>
+    /// Starts a picture that draws within an area, counted from the bottom left: clears it and what the picture before covered,
+    /// which is all that the next resolve copies. A software renderer pays for every pixel that it clears or copies.
+    /// </summary>
+    public void Begin(SKRectI area)
+    {
+        DrawInto();
+        changed = covered.IsEmpty ? area : area.IsEmpty ? covered : SKRectI.Union(area, covered);
+        covered = area;
+        gl.Confine(changed);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+    }
 
     public void Bind(TextureUnit unit)
     {
@@ -40,11 +55,14 @@ sealed class SceneTarget : IPicture, IDisposable
         return mean.Texture;
     }
 
+    /// <summary>Copies what the last picture changed; the rest of the target is as the resolve before left it.</summary>
     public void ResolveInto(RenderTarget into)
     {
         into.DrawInto();
+        gl.Confine(null);
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
-        gl.BlitFramebuffer(0, 0, Size.Width, Size.Height, 0, 0, Size.Width, Size.Height,
+        var (from, to) = (changed.Location, changed.Location + changed.Size);
+        gl.BlitFramebuffer(from.X, from.Y, to.X, to.Y, from.X, from.Y, to.X, to.Y,
             ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
     }
 

@@ -57,7 +57,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
     public SKImage Render(SceneObject model, Lens lens, SKSizeI size)
     {
         var picture = new RenderTarget(gl, size);
-        DrawPicture(pictureTargets[size], model, lens).ResolveInto(picture);
+        DrawPicture(pictureTargets[size], model, lens, whole: true).ResolveInto(picture);
         return Wrap(picture.Release(), SKImage.FromAdoptedTexture);
     }
 
@@ -81,18 +81,19 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
         skia.ResetContext();
     }
 
-    SceneTarget DrawPicture(SceneTarget target, SceneObject model, Lens lens)
+    /// <param name="whole">Clears and copies all of the target, and not only what the model can cover.</param>
+    SceneTarget DrawPicture(SceneTarget target, SceneObject model, Lens lens, bool whole = false)
     {
         gl.ResetState();
-        target.DrawInto();
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         list.Clear();
         list.Add(model, lens.View, lens.View);
 
         // Drawn upside down, because OpenGL hands back the bottom row first.
-        gl.FrontFace(FrontFaceDirection.CW);
         var size = target.Size;
-        visuals.Draw(list, lens.Projection((float)size.Width / size.Height) * Matrix4x4.CreateScale(1, -1, 1), cutOut: true);
+        var projection = lens.Projection((float)size.Width / size.Height) * Matrix4x4.CreateScale(1, -1, 1);
+        target.Begin(whole ? SKRectI.Create(size) : visuals.Reach(list, projection, size));
+        gl.FrontFace(FrontFaceDirection.CW);
+        visuals.Draw(list, projection, cutOut: true);
         return target;
     }
 
