@@ -120,6 +120,24 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
     }
 
     [Fact]
+    public void A_model_that_moves_in_a_view_leaves_nothing_where_it_was()
+    {
+        var view = new ModelView { Lens = new(new Vector3(0, 0, 8), Vector3.Zero) }.Sized(300).Anchor(Corner.TopLeft);
+        var tile = Tile(Green).At(0, 1);
+        Stage.Add(new SceneObject()
+            .With(new Backdrop { paint = (canvas, _) => canvas.Clear(Navy.ToSkia()) })
+            .Add(new Canvas().Add(view.Add(tile))));
+        var (above, below) = (Centre(view) - new Vector2(0, 45), Centre(view) + new Vector2(0, 45));
+        Assert.Equal(Green.ToSkia(), PixelAt(above));
+
+        tile.LocalPosition = new(0, -1, 0);
+        var frames = 0;
+        RunUntil(() => ++frames > 2);
+        Assert.Equal(Navy.ToSkia(), PixelAt(above));
+        Assert.Equal(Green.ToSkia(), PixelAt(below));
+    }
+
+    [Fact]
     public void A_unit_that_may_take_an_order_breathes_in_its_colour()
     {
         var camera = new Camera { Lens = new(new Vector3(0, 0, 12), Vector3.Zero) };
