@@ -89,6 +89,18 @@ public sealed class BuiltInServer : IAsyncDisposable
             PrivateFile.Write(AddressFile, Encoding.UTF8.GetBytes(server.Address));
         }
         Address = server!.Address;
+        _ = WarmUpAsync();
+    }
+
+    /// <summary>
+    /// Asks the new server once, while the game opens its first scene. A server's first request runs much code for the first
+    /// time on both ends (the connection, the table of routes, the token checks), and the game's own first request would
+    /// wait for all of it.
+    /// </summary>
+    async Task WarmUpAsync()
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromSeconds(2) };
+        await IsHealthyAsync(http, Address);
     }
 
     async Task StandByAsync()

@@ -9,6 +9,13 @@ static class ServerApp
 {
     static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(1);
 
+    // The services behind the routes, and the hubs' handlers, which find their methods by reflection.
+    static readonly Type[] Mapped =
+    [
+        typeof(AccountService), typeof(SocialService), typeof(TreeService), typeof(FunctionService), typeof(LinkService),
+        typeof(ReportService), typeof(HubConnectionHandler<PushHub>), typeof(HubConnectionHandler<RoomsHub>),
+    ];
+
     // The empty builder reads no files, variables or arguments, which would be the game's when the server runs inside it.
     public static WebApplication Create(ServerOptions options, ServerCertificate? certificate)
     {
@@ -57,8 +64,12 @@ static class ServerApp
         return builder.Build();
     }
 
-    public static void MapServices(this WebApplication app)
+    public static async Task MapServicesAsync(this WebApplication app)
     {
+        // Making these is most of a start, nearly all of it the runtime's first sight of their code, and none of them waits
+        // for another: side by side they are made in under half the time.
+        await Task.WhenAll(Mapped.Select(type => Task.Run(() => app.Services.GetRequiredService(type))));
+
         app.Use(Refusal.AnswerAsync);
         app.UseRouting();
         app.UseRateLimiter();

@@ -35,7 +35,7 @@ public sealed class VelloroServer : IAsyncDisposable
         var app = ServerApp.Create(options, certificate);
         try
         {
-            app.MapServices();
+            await app.MapServicesAsync();
             await app.StartAsync();
             return new VelloroServer(app, certificate);
         }
