@@ -41,18 +41,18 @@ sealed class GlowPass(GL gl)
         gather.Draw(scene);
         for (var step = 1; step <= LastStep(scene.Size); step *= 2)
         {
-            Blur(light.Texture, scratch, Vector2.UnitX * step);
-            Blur(scratch.Texture, light, Vector2.UnitY * step);
+            Blur(light.Texture, scratch, Vector2.UnitX, step);
+            Blur(scratch.Texture, light, Vector2.UnitY, step);
         }
         return light.Texture;
     }
 
     static int LastStep(SKSizeI size) => (int)BitOperations.RoundUpToPowerOf2((uint)((size.Height - 1) / OneRoundHeight + 1));
 
-    void Blur(GpuTexture from, RenderTarget to, Vector2 texels)
+    void Blur(GpuTexture from, RenderTarget to, Vector2 axis, int texels)
     {
         to.DrawInto();
-        blur.Use().Set("stride", new Vector4(texels.X / from.Size.Width, texels.Y / from.Size.Height, 0, 0));
+        blur.Use().Set("stride", new Vector4(axis, texels, 0));
         blur.Draw(from);
     }
 }
