@@ -25,7 +25,12 @@ static class DesktopGame
         using var window = new GameWindow(options.Size.Width, options.Size.Height);
         using var sound = new SoundDevice();
         Application.Start(window.Host, TimeProvider.System, profile.PreferencesFile);
-        using (Application.Thread.Enter()) Launcher.Prepare();
+        using (Application.Thread.Enter())
+        {
+            Launcher.Prepare();
+            // While the server starts: the answer to the game's first request would otherwise wait for the frame that does this.
+            IModelRenderer.Current?.Prepare(BootScene.Scenery());
+        }
         var server = starting?.GetAwaiter().GetResult();
 
         OnlineServices online;

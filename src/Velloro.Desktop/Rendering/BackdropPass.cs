@@ -32,6 +32,9 @@ sealed class BackdropPass(GL gl)
         else gl.Clear(ClearBufferMask.ColorBufferBit);
     }
 
+    /// <summary>Paints a backdrop for the window of that size, unless that has been done.</summary>
+    public void Prepare(Action<SKCanvas, Vector2> paint, SKSizeI size) => _ = pictures[(paint, size)];
+
     public void Sweep() => pictures.Sweep();
 
     // Recorded once and played in bands on all cores: on one, a large window would stand still for half a second.

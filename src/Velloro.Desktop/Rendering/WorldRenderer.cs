@@ -78,6 +78,8 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
     {
         gl.ResetState();
         visuals.Prepare([model]);
+        foreach (var shown in model.FindAll<Backdrop>(includeInactive: true))
+            backdrop.Prepare(shown.paint, new(Screen.Width, Screen.Height));
         skia.ResetContext();
     }
 

@@ -18,8 +18,9 @@ public interface IModelRenderer
     SKImage RenderLive(SceneObject model, Lens lens, SKSizeI size) => Render(model, lens, size);
 
     /// <summary>
-    /// Compiles all that the visuals on and below an object will take to draw, shown or not yet, so that nothing is compiled
-    /// in the middle of a screen. The object need not be in a scene. A renderer that compiles nothing need do nothing.
+    /// Compiles all that the visuals on and below an object will take to draw, shown or not yet, and paints its backdrops at
+    /// the screen's size, so that nothing is compiled or painted in the middle of a screen. The object need not be in a
+    /// scene. A renderer that compiles nothing need do nothing.
     /// </summary>
     void Prepare(SceneObject model) { }
 }

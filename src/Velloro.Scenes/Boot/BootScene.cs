@@ -5,15 +5,19 @@ using Velloro.Scenes.Sound;
 namespace Velloro.Scenes.Boot;
 
 /// <summary>The first scene: the title while the game starts, and the services that stay for the whole run.</summary>
-static class BootScene
+public static class BootScene
 {
-    public static IEnumerable<SceneObject> Build() =>
+    internal static IEnumerable<SceneObject> Build() =>
     [
         App(),
         Space.Menu(),
         Rehearsal(),
         Kit.Screen(Kit.Logo(), Kit.Spinner().Anchor(Corner.Center, 0, -100)),
     ];
+
+    /// <summary>A copy of what the first frame draws in 3D and behind it, never shown, for the renderer to make ready.</summary>
+    public static SceneObject Scenery() =>
+        new SceneObject("Scenery").Add(Space.Menu(), new Canvas(Layer.Notifications).Add(Overlays.Sparks()));
 
     /// <summary>
     /// The title's robots, too small to see. The first 3D frame sets the renderer up, and this way it does so while the boot

@@ -15,7 +15,7 @@ public static class Overlays
         Switched(Layer.Wait, WaitIndicator(), UITriggerEvents.ShowWaitIndicator, UITriggerEvents.HideWaitIndicator),
         Switched(
             Layer.Notifications, ConnectionBanner(), UITriggerEvents.ShowConnectionError, UITriggerEvents.HideConnectionError),
-        new Canvas(Layer.Notifications).Add(TouchSparks()),
+        new Canvas(Layer.Notifications).Add(Sparks().With(new UITouchEffect())),
     ];
 
     static Canvas Switched(Layer layer, AnimatedElement overlay, string showEvent, string hideEvent) =>
@@ -35,7 +35,8 @@ public static class Overlays
             new Image(Theme.DangerShape with { Radius = Shape.Round }).Pad(32, 12).Add(Kit.Row(
                 14, Kit.Icon(Art.Warning, 34).Tinted(Theme.Enemy), Kit.Label(Theme.SmallBold, "No connection to the server"))));
 
-    static ParticleView TouchSparks() => new ParticleView(new()
+    /// <summary>Where the player touches.</summary>
+    internal static ParticleView Sparks() => new ParticleView(new()
     {
         PlayOnEnable = false,
         Burst = 10,
@@ -44,7 +45,7 @@ public static class Overlays
         Drag = 5,
         Size = new(10, 18),
         Colors = (Theme.Own, Theme.Text),
-    }).Sized(0).Anchor(Corner.TopLeft).With(new UITouchEffect());
+    }).Sized(0).Anchor(Corner.TopLeft);
 
     static AnimatedElement Blocking(AnimatedElement overlay)
     {
