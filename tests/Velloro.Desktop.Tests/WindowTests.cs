@@ -155,6 +155,27 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
         Assert.True(breathing.Green > still.Green + 8, $"{still} then {breathing}");
     }
 
+    [Fact]
+    public void Behind_a_veil_in_full_the_world_stays_as_it_was_when_the_veil_came_and_moves_again_once_it_goes()
+    {
+        var camera = new Camera { Lens = new(new Vector3(0, -10, 30), Vector3.Zero) };
+        var tile = Tile(Red).At(5, 3);
+        Stage.Add(new SceneObject()
+            .With(camera, new Backdrop { paint = (canvas, _) => canvas.Clear(Navy.ToSkia()) })
+            .Add(tile));
+        var veil = new Image(new Shape(new Color(0, 0, 0, 0.9f)));
+        var dialog = Stage.Add(new Canvas(Layer.Dialogs) { Veil = veil }.Add(veil));
+        var onTile = camera.ToScreen(new Vector3(5, 3, 0));
+        var veiled = PixelAt(onTile);
+        Assert.InRange(veiled.Red, 20, 31);
+
+        tile.LocalPosition = new(-5, -3, 0);
+        Assert.Equal(veiled, PixelAt(onTile));
+
+        dialog.Active = false;
+        Assert.Equal(Navy.ToSkia(), PixelAt(onTile));
+    }
+
     static SceneObject Tile(Color color) =>
         new SceneObject().With(new MeshVisual { Mesh = Mesh.Quad, Material = new() { Lit = false, Color = color, Glow = 1 } });
 

@@ -118,6 +118,32 @@ public sealed class KeptPartsTests : EngineTest, IDisposable
         for (var frame = 0; frame < 4; frame++) Assert.InRange(Difference(direct, Frame(scale: 0.25f)), 0, Rounding);
     }
 
+    [Fact]
+    public void Under_a_veil_in_full_the_canvases_below_are_left_undrawn_and_keep_their_images_for_when_it_goes()
+    {
+        var below = new Tally(new Shape(Color.Red, 10)).Sized(250, 100);
+        Show(new Image(new Shape(Color.Gray, 20)).Sized(300, 120).Anchor(Corner.Center).Add(below));
+        for (var frame = 0; frame < Frames; frame++) Frame();
+        var drawn = below.Draws;
+
+        var veil = new Image(new Shape(Color.Black.WithAlpha(0.95f)));
+        var dialog = Stage.Add(new Element { Opacity = 0.5f }.Add(new Canvas(Layer.Dialogs) { Veil = veil }.Add(veil)));
+        Frame();
+        Assert.Null(Canvas.Veiled);
+
+        dialog.Opacity = 1;
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            Run();
+            Assert.Equal((veil, 1), Canvas.Veiled);
+            Canvas.DrawAll(surface.Canvas, 1..);
+        }
+        dialog.Active = false;
+        Frame();
+        Assert.Null(Canvas.Veiled);
+        Assert.Equal(drawn, below.Draws);
+    }
+
     /// <summary>Runs a frame and draws it on a clear window, at that scale; gives the pixels.</summary>
     byte[] Frame(float scale = 1)
     {

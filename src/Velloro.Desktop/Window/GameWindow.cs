@@ -25,6 +25,7 @@ public sealed unsafe class GameWindow : IDisposable
     readonly SDL_GLContextState* context;
     readonly GRContext skia;
     readonly WorldRenderer world;
+    readonly KeptFrame behindVeil;
     readonly InputMapper input;
     SKSurface? surface;
     SKSizeI size;
@@ -57,7 +58,9 @@ public sealed unsafe class GameWindow : IDisposable
         skia = GRContext.CreateGl(GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name)))
             ?? throw new StartupException("This machine's OpenGL driver cannot draw the game.");
         skia.SetResourceCacheLimit(SkiaCacheBytes);
-        IModelRenderer.Current = world = new WorldRenderer(GL.GetApi(name => SDL_GL_GetProcAddress(name)), skia);
+        var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        IModelRenderer.Current = world = new WorldRenderer(gl, skia);
+        behindVeil = new KeptFrame(gl);
         input = new InputMapper(window);
         Host = new DesktopHost(window);
         FitToWindow();
@@ -121,6 +124,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         IModelRenderer.Current = null;
+        behindVeil.Dispose();
         surface?.Dispose();
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();
@@ -129,11 +133,30 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 
+    /// <summary>Under a veil, the world and the canvases below it are drawn once it shows in full, then shown from a copy.</summary>
     void Compose()
+    {
+        if (Canvas.Veiled is not { } veiled)
+        {
+            behindVeil.Dispose();
+            DrawBelow(..);
+            return;
+        }
+        if (!behindVeil.Show(size, veiled))
+        {
+            DrawBelow(..veiled.Below);
+            behindVeil.Take(size, veiled);
+        }
+        skia.ResetContext();
+        Canvas.DrawAll(surface!.Canvas, veiled.Below..);
+        skia.Flush();
+    }
+
+    void DrawBelow(Range canvases)
     {
         Log.Guard(this, static self => self.world.Draw(self.size));
         skia.ResetContext();
-        Canvas.DrawAll(surface!.Canvas);
+        Canvas.DrawAll(surface!.Canvas, canvases);
         skia.Flush();
     }
 

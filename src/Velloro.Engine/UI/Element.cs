@@ -50,6 +50,17 @@ public partial class Element(string name = "") : SceneObject(name)
     /// <summary>A further factor on the opacity, for a control's own state.</summary>
     protected virtual float Dimming => 1;
 
+    /// <summary>The opacity at which the element is drawn, its own and that of every element above it.</summary>
+    internal float ShownOpacity
+    {
+        get
+        {
+            var opacity = 1f;
+            for (var at = this; at is not null; at = at.Parent as Element) opacity *= at.Opacity * at.Dimming;
+            return opacity;
+        }
+    }
+
     Matrix3x2 ToCanvas => Container is { } container ? ToContainer * container.ToCanvas : ToContainer;
 
     bool IsOnlyMoved => Scale == Vector2.One && Angle == 0;

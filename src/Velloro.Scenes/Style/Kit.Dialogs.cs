@@ -28,6 +28,9 @@ public static partial class Kit
     /// <summary>Buttons that share a row equally.</summary>
     public static Stack Choices(params IEnumerable<Button> buttons) => Row(32, buttons.Select(button => button.Grow()));
 
+    // Behind a dim this dark the screen can be made out but not followed, so it is drawn once and kept while the dialog shows.
+    const float Veiling = 0.9f;
+
     /// <summary>Puts a body over a dimmed screen, which takes all the input that the body does not.</summary>
     public static T AsDialog<T>(this T dialog, Layer layer, Element body, Action? clickedBeside = null, float dimming = 0.72f)
         where T : AnimatedElement
@@ -40,7 +43,7 @@ public static partial class Kit
         dialog.ShowFinished += () => body.AcceptsInput = backdrop.Interactable = true;
         (dialog.Body, dialog.HiddenScale) = (body, 0.92f);
         if (layer is Layer.Dialogs or Layer.Alerts) dialog.Attach(new OverlayInOutEventHandler());
-        return dialog.Add(new Canvas(layer).Add(backdrop, body));
+        return dialog.Add(new Canvas(layer) { Veil = dimming >= Veiling ? backdrop : null }.Add(backdrop, body));
     }
 
     /// <summary>The one button of a dialog that asks nothing.</summary>
