@@ -147,14 +147,17 @@ public sealed unsafe class GameWindow : IDisposable
             DrawBelow(..veiled.Below);
             behindVeil.Take(size, veiled);
         }
-        skia.ResetContext();
-        Canvas.DrawAll(surface!.Canvas, veiled.Below..);
-        skia.Flush();
+        DrawCanvases(veiled.Below..);
     }
 
     void DrawBelow(Range canvases)
     {
         Log.Guard(this, static self => self.world.Draw(self.size));
+        DrawCanvases(canvases);
+    }
+
+    void DrawCanvases(Range canvases)
+    {
         skia.ResetContext();
         Canvas.DrawAll(surface!.Canvas, canvases);
         skia.Flush();
