@@ -33,7 +33,7 @@ public class Image : Graphic
         look.Add(Sprite);
         look.Add(Shape);
         look.Add(FillMode);
-        look.Add(FillAmount);
+        look.Add(Shape is not null && FillMode != FillMode.Radial ? FilledWidth : FillAmount);
         look.Add(Padding);
     }
 
@@ -50,8 +50,12 @@ public class Image : Graphic
             return;
         }
 
-        shape.Draw(canvas, Size with { X = Size.X * FillAmount }, tint);
+        shape.Draw(canvas, Size with { X = FilledWidth }, tint);
     }
+
+    // In whole units: a bar that creeps, as a long task's does, would otherwise look different on every frame, and so would
+    // the panel around it, which could then never be kept as an image.
+    float FilledWidth => FillAmount < 1 ? MathF.Round(Size.X * FillAmount) : Size.X;
 
     /// <summary>Strokes the circle in <paramref name="ring"/> clockwise from the top, for that share of a turn.</summary>
     protected static void DrawClockwise(SKCanvas canvas, SKRect ring, float share, SKPaint pen)
