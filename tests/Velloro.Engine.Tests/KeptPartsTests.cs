@@ -83,6 +83,53 @@ public sealed class KeptPartsTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void A_bar_that_creeps_by_less_than_a_unit_is_kept_with_its_panel_and_moves_once_it_has_crept_a_unit()
+    {
+        var beside = new Tally(new Shape(Color.Red, 10)).Sized(200, 40);
+        var bar = new Bar(new Shape(Color.Gray, 3), Color.White).Sized(200, 6);
+        Show(new Image(new Shape(Color.Gray, 20)).Sized(300, 120).Anchor(Corner.Center).Add(beside.Anchor(Corner.Top, 0, 10), bar.Anchor(Corner.Bottom, 0, 20)));
+
+        bar.Value = 0.3f;
+        var before = Frame();
+        for (var frame = 1; frame < Frames; frame++)
+        {
+            // A hundredth of a unit a frame, as a task of five minutes moves a bar of 200.
+            bar.Value += 0.00005f;
+            Assert.InRange(Difference(before, Frame()), 0, Rounding);
+        }
+        Assert.InRange(beside.Draws, 2, Frames / 2);
+
+        bar.Value += 0.01f;
+        Assert.InRange(Difference(before, Frame()), 100, 255);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2f / 3)]
+    [InlineData(0.9f)]
+    [InlineData(1.4f)]
+    public void A_halo_looks_at_any_scale_as_its_blur_drawn_directly(float scale)
+    {
+        var shape = new Shape(Color.Clear, 30) { Glow = Color.Cyan };
+        var size = new Vector2(240, 100);
+        var halo = Draw(canvas => shape.Draw(canvas, size, Color.White));
+        var blurred = Draw(canvas => canvas.DrawRoundRect(SKRect.Create(size.X, size.Y), 30, 30,
+            Brush.Fill(Color.Cyan).Blurred(18)));
+        Assert.InRange(Difference(blurred, halo), 0, Rounding);
+
+        byte[] Draw(Action<SKCanvas> draw)
+        {
+            surface.Canvas.Clear(SKColors.Transparent);
+            surface.Canvas.ResetMatrix();
+            surface.Canvas.Translate(100.3f, 80.6f);
+            surface.Canvas.Scale(scale);
+            draw(surface.Canvas);
+            using var pixels = surface.PeekPixels();
+            return pixels.GetPixelSpan().ToArray();
+        }
+    }
+
+    [Fact]
     public void What_a_held_button_holds_dips_with_it()
     {
         var stale = new List<string>();

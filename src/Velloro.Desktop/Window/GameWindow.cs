@@ -102,7 +102,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Trim()
     {
         Sprite.DropPictures();
-        Shape.ForgetGradients();
+        Shape.ForgetPaints();
         Element.ForgetKept();
         world.Sweep();
         Draw();

@@ -9,6 +9,8 @@ public sealed record Shape(Color Fill, float Radius = 0)
 
     static readonly SKPathEffect Dashes = SKPathEffect.CreateDash([11, 12], 0);
     static readonly Dictionary<(Color Top, Color Bottom, int Height), SKShader> Gradients = [];
+    static readonly Dictionary<(Vector2 Size, float Radius, float Resolution, bool OnGpu), SKImage> Halos = [];
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     /// <summary>The fill runs from <see cref="Fill"/> at the top to this.</summary>
     public Color? FillBottom { get; init; }
@@ -32,7 +34,7 @@ public sealed record Shape(Color Fill, float Radius = 0)
     {
         var area = SKRect.Create(size.X, size.Y);
         var radius = Math.Min(Radius, Math.Min(size.X, size.Y) / 2);
-        if (Glow is { } glow) canvas.DrawRoundRect(area, radius, radius, Brush.Fill(glow * tint).Blurred(GlowBlur));
+        if (Glow is { } glow) DrawHalo(canvas, size, radius, glow * tint);
         if (Fill.A > 0 || FillBottom is not null) canvas.DrawRoundRect(area, radius, radius, FillPaint(size.Y, tint));
         if (BorderWidth <= 0) return;
 
@@ -42,8 +44,44 @@ public sealed record Shape(Color Fill, float Radius = 0)
         canvas.DrawRoundRect(SKRect.Inflate(area, -BorderWidth / 2, -BorderWidth / 2), radius, radius, stroke);
     }
 
-    /// <summary>Lets go of the gradients made so far: each is made again when it is next drawn.</summary>
-    public static void ForgetGradients() => Gradients.Clear();
+    /// <summary>Lets go of the gradients and halos made so far: each is made again when it is next drawn.</summary>
+    public static void ForgetPaints()
+    {
+        Gradients.Clear();
+        foreach (var halo in Halos.Values) halo.Dispose();
+        Halos.Clear();
+    }
+
+    /// <summary>
+    /// Blurs the halo once, in a shade of grey that the paint colours, and shows it from there. Blurred as it is drawn, it
+    /// would be a mask made anew on the processor whenever its size in pixels changes, as on every frame of a zoom.
+    /// </summary>
+    static void DrawHalo(SKCanvas canvas, Vector2 size, float radius, Color color)
+    {
+        var matrix = canvas.TotalMatrix;
+        var scale = MathF.Sqrt(Math.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
+        // In steps of half a pixel a unit, rounded up: a zoom within a step is shown from one halo, never enlarged by much.
+        var key = (size, radius, Resolution: Math.Max(0.5f, MathF.Ceiling(scale * 2) / 2), OnGpu: canvas.Context is not null);
+        if (!Halos.TryGetValue(key, out var halo))
+        {
+            if (Halos.Count >= 64) ForgetPaints();
+            if (BlurHalo(canvas.Context, size, radius, key.Resolution) is not { } made) return;
+            Halos[key] = halo = made;
+        }
+        canvas.DrawImage(halo, SKRect.Inflate(SKRect.Create(size.X, size.Y), GlowReach, GlowReach), Smooth, Brush.Fill(color));
+    }
+
+    static SKImage? BlurHalo(GRRecordingContext? gpu, Vector2 size, float radius, float resolution)
+    {
+        var pixels = new SKSizeI((int)MathF.Ceiling((size.X + 2 * GlowReach) * resolution), (int)MathF.Ceiling((size.Y + 2 * GlowReach) * resolution));
+        var info = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Alpha8, SKAlphaType.Premul);
+        using var surface = gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, budgeted: true, info) ?? SKSurface.Create(info);
+        if (surface is null) return null;
+        surface.Canvas.Scale(pixels.Width / (size.X + 2 * GlowReach), pixels.Height / (size.Y + 2 * GlowReach));
+        surface.Canvas.Translate(GlowReach, GlowReach);
+        surface.Canvas.DrawRoundRect(SKRect.Create(size.X, size.Y), radius, radius, Brush.Fill(Color.White).Blurred(GlowBlur));
+        return surface.Snapshot();
+    }
 
     SKPaint FillPaint(float height, Color tint)
     {
