@@ -9,7 +9,7 @@ public sealed record Shape(Color Fill, float Radius = 0)
 
     static readonly SKPathEffect Dashes = SKPathEffect.CreateDash([11, 12], 0);
     static readonly Dictionary<(Color Top, Color Bottom, int Height), SKShader> Gradients = [];
-    static readonly Dictionary<(Vector2 Size, float Radius, float Resolution, bool OnGpu), SKImage> Halos = [];
+    static readonly Dictionary<(Vector2 Size, float Radius, float Resolution), SKImage> Halos = [];
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     /// <summary>The fill runs from <see cref="Fill"/> at the top to this.</summary>
@@ -53,31 +53,33 @@ public sealed record Shape(Color Fill, float Radius = 0)
     }
 
     /// <summary>
-    /// Blurs the halo once, in a shade of grey that the paint colours, and shows it from there. Blurred as it is drawn, it
-    /// would be a mask made anew on the processor whenever its size in pixels changes, as on every frame of a zoom.
+    /// Blurs the halo once, in one channel that the paint colours, and shows it from there. Blurred as it is drawn, it would be
+    /// a mask made anew whenever its size in pixels changes, as on every frame of a zoom. It is blurred on the processor: on
+    /// the graphics card, a software renderer takes most of a frame over the first halo that a screen shows.
     /// </summary>
     static void DrawHalo(SKCanvas canvas, Vector2 size, float radius, Color color)
     {
         var matrix = canvas.TotalMatrix;
         var scale = MathF.Sqrt(Math.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
         // In steps of half a pixel a unit, rounded up: a zoom within a step is shown from one halo, never enlarged by much.
-        var key = (size, radius, Resolution: Math.Max(0.5f, MathF.Ceiling(scale * 2) / 2), OnGpu: canvas.Context is not null);
+        var key = (size, radius, Resolution: Math.Max(0.5f, MathF.Ceiling(scale * 2) / 2));
         if (!Halos.TryGetValue(key, out var halo))
         {
             if (Halos.Count >= 64) ForgetPaints();
-            if (BlurHalo(canvas.Context, size, radius, key.Resolution) is not { } made) return;
+            if (BlurHalo(size, radius, key.Resolution) is not { } made) return;
             Halos[key] = halo = made;
         }
         canvas.DrawImage(halo, SKRect.Inflate(SKRect.Create(size.X, size.Y), GlowReach, GlowReach), Smooth, Brush.Fill(color));
     }
 
-    static SKImage? BlurHalo(GRRecordingContext? gpu, Vector2 size, float radius, float resolution)
+    static SKImage? BlurHalo(Vector2 size, float radius, float resolution)
     {
-        var pixels = new SKSizeI((int)MathF.Ceiling((size.X + 2 * GlowReach) * resolution), (int)MathF.Ceiling((size.Y + 2 * GlowReach) * resolution));
-        var info = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Alpha8, SKAlphaType.Premul);
-        using var surface = gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, budgeted: true, info) ?? SKSurface.Create(info);
+        var (width, height) = (size.X + 2 * GlowReach, size.Y + 2 * GlowReach);
+        var info = new SKImageInfo(
+            (int)MathF.Ceiling(width * resolution), (int)MathF.Ceiling(height * resolution), SKColorType.Alpha8, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
         if (surface is null) return null;
-        surface.Canvas.Scale(pixels.Width / (size.X + 2 * GlowReach), pixels.Height / (size.Y + 2 * GlowReach));
+        surface.Canvas.Scale(info.Width / width, info.Height / height);
         surface.Canvas.Translate(GlowReach, GlowReach);
         surface.Canvas.DrawRoundRect(SKRect.Create(size.X, size.Y), radius, radius, Brush.Fill(Color.White).Blurred(GlowBlur));
         return surface.Snapshot();
