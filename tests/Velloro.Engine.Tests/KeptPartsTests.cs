@@ -112,20 +112,16 @@ public sealed class KeptPartsTests : EngineTest, IDisposable
     {
         var shape = new Shape(Color.Clear, 30) { Glow = Color.Cyan };
         var size = new Vector2(240, 100);
-        var halo = Draw(canvas => shape.Draw(canvas, size, Color.White));
-        var blurred = Draw(canvas => canvas.DrawRoundRect(SKRect.Create(size.X, size.Y), 30, 30,
+        var halo = Paint(canvas => shape.Draw(Placed(canvas), size, Color.White));
+        var blurred = Paint(canvas => Placed(canvas).DrawRoundRect(SKRect.Create(size.X, size.Y), 30, 30,
             Brush.Fill(Color.Cyan).Blurred(18)));
         Assert.InRange(Difference(blurred, halo), 0, Rounding);
 
-        byte[] Draw(Action<SKCanvas> draw)
+        SKCanvas Placed(SKCanvas canvas)
         {
-            surface.Canvas.Clear(SKColors.Transparent);
-            surface.Canvas.ResetMatrix();
-            surface.Canvas.Translate(100.3f, 80.6f);
-            surface.Canvas.Scale(scale);
-            draw(surface.Canvas);
-            using var pixels = surface.PeekPixels();
-            return pixels.GetPixelSpan().ToArray();
+            canvas.Translate(100.3f, 80.6f);
+            canvas.Scale(scale);
+            return canvas;
         }
     }
 
@@ -195,10 +191,19 @@ public sealed class KeptPartsTests : EngineTest, IDisposable
     byte[] Frame(float scale = 1)
     {
         Run();
+        return Paint(canvas =>
+        {
+            canvas.Scale(scale);
+            Canvas.DrawAll(canvas);
+        });
+    }
+
+    /// <summary>Draws on a clear window; gives the pixels.</summary>
+    byte[] Paint(Action<SKCanvas> draw)
+    {
         surface.Canvas.Clear(SKColors.Transparent);
         surface.Canvas.ResetMatrix();
-        surface.Canvas.Scale(scale);
-        Canvas.DrawAll(surface.Canvas);
+        draw(surface.Canvas);
         using var pixels = surface.PeekPixels();
         return pixels.GetPixelSpan().ToArray();
     }
