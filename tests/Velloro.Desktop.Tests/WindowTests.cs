@@ -156,41 +156,6 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
     }
 
     [Fact]
-    public void What_moves_is_drawn_over_a_still_tile_by_depth_and_the_tile_shows_its_own_changes_at_once()
-    {
-        var camera = new Camera { Lens = new(new Vector3(0, -10, 30), Vector3.Zero) };
-        var (still, mover) = (Tile(Red).At(5, 3), Tile(Green).At(5, 3, 3));
-        mover.LocalScale = new(3);
-        Stage.Add(new SceneObject()
-            .With(camera, new Backdrop { paint = (canvas, _) => canvas.Clear(Navy.ToSkia()) })
-            .Add(still, mover));
-        var onTile = camera.ToScreen(new Vector3(5, 3, 0));
-
-        // Long enough for the still tile to be drawn once and kept. The other comes nearer to it on every frame, in front,
-        // so each frame's depth must start from the tile's and not from the frame before.
-        var frames = 0;
-        RunUntil(() =>
-        {
-            mover.LocalPosition = new(5, 3, 3 - 0.05f * frames);
-            return ++frames > 30;
-        });
-        Assert.Equal(Green.ToSkia(), PixelAt(onTile));
-
-        frames = 0;
-        RunUntil(() =>
-        {
-            mover.LocalPosition = new(5 + 0.01f * (frames % 2), 3, -1);
-            return ++frames > 2;
-        });
-        Assert.Equal(Red.ToSkia(), PixelAt(onTile));
-
-        still.Get<MeshVisual>().Material.Color = Navy;
-        Assert.Equal(Navy.ToSkia(), PixelAt(onTile));
-        still.LocalPosition = new(-5, -3, 0);
-        Assert.Equal(Green.ToSkia(), PixelAt(onTile));
-    }
-
-    [Fact]
     public void Behind_a_veil_in_full_the_world_stays_as_it_was_when_the_veil_came_and_moves_again_once_it_goes()
     {
         var camera = new Camera { Lens = new(new Vector3(0, -10, 30), Vector3.Zero) };

@@ -32,9 +32,6 @@ sealed class BackdropPass(GL gl)
         else gl.Clear(ClearBufferMask.ColorBufferBit);
     }
 
-    /// <summary>Stands for what <see cref="Draw"/> paints: two draws of one look paint the same pixels.</summary>
-    public int Look => HashCode.Combine(Backdrop.Current?.paint, paintedSize);
-
     /// <summary>Paints a backdrop for the window of that size, unless that has been done.</summary>
     public void Prepare(Action<SKCanvas, Vector2> paint, SKSizeI size) => _ = pictures[(paint, size)];
 

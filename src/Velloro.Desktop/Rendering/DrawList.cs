@@ -37,9 +37,6 @@ sealed class DrawList
 
     public readonly record struct Item(Visual Visual, Matrix4x4 ToEye, int Index)
     {
-        /// <summary>Drawn first, and covers what lies behind it whatever that is.</summary>
-        public bool IsSolid => Rank.Layer == 0;
-
         // The eye looks along -z, so a greater z is nearer.
         public (int Layer, int Order, float Depth, int Index) Rank { get; } = Visual.Material switch
         {

@@ -42,16 +42,6 @@ sealed class SceneTarget : IPicture, IDisposable
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
-    /// <summary>Copies colour and depth, sample by sample, into a target of the same size.</summary>
-    public void CopyInto(SceneTarget other, SKRectI area)
-    {
-        gl.Confine(null);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, other.framebuffer);
-        gl.BlitFramebuffer(area.Left, area.Top, area.Right, area.Bottom, area.Left, area.Top, area.Right, area.Bottom,
-            ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
-    }
-
     public void Bind(TextureUnit unit)
     {
         gl.ActiveTexture(unit);

@@ -19,19 +19,18 @@ sealed class VisualRenderer(GL gl)
     readonly HashSet<(ShaderProgram, Blend, bool OnTop, bool Textured)> rehearsed = [];
     SceneTarget? rehearsal;
 
-    /// <param name="items">In drawing order.</param>
     /// <param name="cutOut">Alpha is written as coverage, for a picture in the UI, and not as glow.</param>
-    public void Draw(ReadOnlySpan<DrawList.Item> items, Matrix4x4 projection, bool cutOut)
+    public void Draw(DrawList list, Matrix4x4 projection, bool cutOut)
     {
         gl.BlendFunc(BlendingFactor.One, (BlendingFactor)GLEnum.OneMinusSrc1Alpha);
         gl.DepthFunc(DepthFunction.Lequal);
-        foreach (ref readonly var item in items)
+        foreach (ref readonly var item in list.Sorted())
         {
             var material = item.Visual.Material;
             var (mesh, toEye, texture) = Shape(item.Visual, item.ToEye);
-            var color = ColorOf(item.Visual);
+            var color = item.Visual is FlatVisual flat ? material.Color * flat.Color : material.Color;
 
-            var shader = ShaderOf(item.Visual, texture);
+            var shader = shaders.For(material.Lit, texture is not null, PatternOf(item.Visual, texture is not null));
             shader.Use();
             shader.Set("projection", projection);
             shader.Set("modelView", toEye);
@@ -43,31 +42,6 @@ sealed class VisualRenderer(GL gl)
             mesh.Draw();
         }
         gl.DepthMask(true);
-    }
-
-    /// <summary>
-    /// Stands for all that drawing a solid visual in the window depends on: two visuals of one look draw the same pixels. A
-    /// particle emitter has none, as it is built anew every frame.
-    /// </summary>
-    public int? LookOf(in DrawList.Item item, in Matrix4x4 projection)
-    {
-        if (item.Visual is ParticleEmitter) return null;
-        var (mesh, toEye, texture) = Shape(item.Visual, item.ToEye);
-        var (material, shader) = (item.Visual.Material, ShaderOf(item.Visual, texture));
-        var look = new HashCode();
-        look.Add(mesh);
-        look.Add(texture);
-        look.Add(shader);
-        look.Add(toEye);
-        look.Add(projection);
-        look.Add(ColorOf(item.Visual));
-        look.Add((material.Blend, material.OnTop, material.Glow, LiftOf(material)));
-        foreach (var name in shader.UniformNames)
-        {
-            if (name == "time") look.Add(Now);
-            else if (name[0] == '_') look.Add(material.GetVector(name));
-        }
-        return look.ToHashCode();
     }
 
     /// <summary>A rectangle around every pixel that drawing the list would touch; empty if there is none.</summary>
@@ -119,18 +93,6 @@ sealed class VisualRenderer(GL gl)
         textures.Sweep();
     }
 
-    // Wrapped, because a float of many hours is too coarse to animate with.
-    static float Now => (float)(Time.Now % 3600);
-
-    static Color ColorOf(Visual visual) => visual is FlatVisual flat ? visual.Material.Color * flat.Color : visual.Material.Color;
-
-    // Worked out here and not for every pixel, where a software renderer would pay for the sine a million times a frame.
-    static float LiftOf(Material material) =>
-        Math.Max(material[Material.EmissionPower], material[Material.MotionPower] * (0.2f + 0.15f * MathF.Sin(Now * 4)));
-
-    ShaderProgram ShaderOf(Visual visual, GpuTexture? texture) =>
-        shaders.For(visual.Material.Lit, texture is not null, PatternOf(visual, texture is not null));
-
     static string? PatternOf(Visual visual, bool textured) =>
         visual.Material.Pattern ?? (visual is ParticleEmitter && !textured ? SoftDot : null);
 
@@ -174,10 +136,14 @@ sealed class VisualRenderer(GL gl)
         gl.Switch(EnableCap.DepthTest, !material.OnTop);
         gl.DepthMask(solid);
 
+        // Wrapped, because a float of many hours is too coarse to animate with.
+        var time = (float)(Time.Now % 3600);
         shader.Set("materialGlow", material.Glow);
-        shader.Set("lift", LiftOf(material));
+        // Worked out here and not for every pixel, where a software renderer would pay for the sine a million times a frame.
+        var breath = material[Material.MotionPower] * (0.2f + 0.15f * MathF.Sin(time * 4));
+        shader.Set("lift", Math.Max(material[Material.EmissionPower], breath));
         shader.Set("additive", material.Blend == Blend.Additive ? 1 : 0);
-        shader.Set("time", Now);
+        shader.Set("time", time);
         foreach (var name in shader.UniformNames)
             if (name[0] == '_') shader.Set(name, material.GetVector(name));
     }

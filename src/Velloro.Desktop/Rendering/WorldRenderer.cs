@@ -11,7 +11,6 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
     readonly DrawList list = new();
     readonly VisualRenderer visuals = new(gl);
     readonly BackdropPass backdrop = new(gl);
-    readonly StillLayer still = new(gl);
     readonly GlowPass glow = new(gl);
     readonly ScreenPass compose = new(gl, "compose.frag", vignetted: true);
     readonly GpuCache<SKSizeI, SceneTarget> pictureTargets = new(size => new SceneTarget(gl, size));
@@ -20,11 +19,6 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
     readonly List<Scene> prepared = [];
     SceneTarget? scene;
     int frames;
-    // Kept, so that a frame makes no garbage.
-    Matrix4x4 sceneProjection;
-    Func<DrawList.Item, int?>? lookInScene;
-    Action? drawGround;
-    Action<ReadOnlySpan<DrawList.Item>>? drawInScene;
 
     /// <summary>
     /// Fills the window. The multisampled scene and its glow cost a software renderer five times as much as the bare backdrop,
@@ -101,7 +95,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
         var projection = lens.Projection((float)size.Width / size.Height) * Matrix4x4.CreateScale(1, -1, 1);
         target.Begin(whole ? SKRectI.Create(size) : visuals.Reach(list, projection, size));
         gl.FrontFace(FrontFaceDirection.CW);
-        visuals.Draw(list.Sorted(), projection, cutOut: true);
+        visuals.Draw(list, projection, cutOut: true);
         return target;
     }
 
@@ -125,25 +119,10 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
         scene.DrawInto();
         // Nothing is drawn outside the area, and a software renderer pays for every pixel that it clears.
         gl.Confine(area);
-        sceneProjection = projection;
-        lookInScene ??= item => visuals.LookOf(item, sceneProjection);
-        drawGround ??= DrawGround;
-        drawInScene ??= items => visuals.Draw(items, sceneProjection, cutOut: false);
-        var items = list.Sorted();
-        if (still.Split(items, lookInScene))
-        {
-            still.CopyInto(scene, area, backdrop.Look, drawGround, drawInScene);
-            items = still.Rest;
-        }
-        else DrawGround();
-        visuals.Draw(items, projection, cutOut: false);
-        return area;
-    }
-
-    void DrawGround()
-    {
         gl.Clear(ClearBufferMask.DepthBufferBit);
         backdrop.Draw(vignette: 0, alpha: 0);
+        visuals.Draw(list, projection, cutOut: false);
+        return area;
     }
 
     void PrepareNewScenes()
@@ -171,7 +150,6 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
     {
         visuals.Sweep();
         backdrop.Sweep();
-        still.Sweep();
         pictureTargets.Sweep();
         liveTargets.Sweep();
         // Left alone, Skia keeps every picture and layer that it ever used, up to some hundreds of megabytes.
