@@ -13,4 +13,5 @@ dotnet test Velloro.slnx -c Release --no-build "$@"
 ./lab.sh matches 60
 ./lab.sh monkey 3000 --faults
 ./lab.sh leaks 2
+./lab.sh server --rooms 100 --seconds 5
 ./lab.sh sounds "$(mktemp -d)"

@@ -10,16 +10,12 @@ using Velloro.Protocol.Rooms;
 namespace Velloro.Lab;
 
 /// <summary>
-/// A guest in a room of two whose messages carry the time they left. It speaks the protocol on a bare socket:
-/// with thousands of whole clients in one process, the figures would show that process's collector and not the server.
+/// A guest in a seat of a room of two whose messages carry the time they left and their number in the
+/// <see cref="Deliveries"/>. It speaks the protocol on a bare socket: with thousands of whole clients in one process, the
+/// figures would show that process's collector and not the server.
 /// </summary>
-sealed class LoadPlayer(Action<TimeSpan> arrived) : IInvocationBinder, IDisposable
+sealed class LoadPlayer(Deliveries deliveries, int room, int seat) : IInvocationBinder, IDisposable
 {
-    /// <summary>The size of a snapshot of ten units.</summary>
-    public const int SnapshotBytes = 300;
-
-    const int CallBytes = 16;
-
     static readonly MessagePackHubProtocol Protocol = new();
     static readonly Type[] NotifyParameters = [typeof(RoomNotice[])];
 
@@ -47,9 +43,12 @@ sealed class LoadPlayer(Action<TimeSpan> arrived) : IInvocationBinder, IDisposab
         number = (await joined.Task.WaitAsync(Wire.Silence)).You;
     }
 
-    public Task SendStreamAsync() => SendAsync(new RoomRequest.Observe(number, Stamped(SnapshotBytes)));
+    public int Room => room;
 
-    public Task SendCallAsync() => SendAsync(new RoomRequest.Call(number, "Kick", Receivers.Others, Stamped(CallBytes)));
+    public int Seat => seat;
+
+    /// <summary>Sends a message of this kind, which the <see cref="Deliveries"/> know by this number.</summary>
+    public Task SendAsync(RelayKind kind, int message) => SendAsync(kind.Request(number, Stamped(kind.Bytes, message)));
 
     public void Dispose() => socket.Dispose();
 
@@ -59,10 +58,11 @@ sealed class LoadPlayer(Action<TimeSpan> arrived) : IInvocationBinder, IDisposab
 
     Type IInvocationBinder.GetStreamItemType(string streamId) => throw new NotSupportedException();
 
-    static byte[] Stamped(int size)
+    static byte[] Stamped(int size, int message)
     {
         byte[] payload = new byte[size];
         BitConverter.TryWriteBytes(payload, Stopwatch.GetTimestamp());
+        BitConverter.TryWriteBytes(payload.AsSpan(sizeof(long)), message);
         return payload;
     }
 
@@ -94,7 +94,16 @@ sealed class LoadPlayer(Action<TimeSpan> arrived) : IInvocationBinder, IDisposab
     {
         if (notice is RoomNotice.Joined admitted)
             joined.SetResult(admitted);
-        else if (((notice as RoomNotice.Observed)?.Values ?? (notice as RoomNotice.Called)?.Arguments) is { } payload)
-            arrived(Stopwatch.GetElapsedTime(BitConverter.ToInt64(payload)));
+        else if (notice switch
+        {
+            RoomNotice.Observed observed => observed.Values,
+            RoomNotice.Called called => called.Arguments,
+            RoomNotice.Raised raised => raised.Content,
+            _ => null,
+        } is { } payload)
+        {
+            var delay = Stopwatch.GetElapsedTime(BitConverter.ToInt64(payload));
+            deliveries.Receive(BitConverter.ToInt32(payload, sizeof(long)), room, seat, delay);
+        }
     }
 }

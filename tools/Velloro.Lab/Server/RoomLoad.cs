@@ -1,60 +1,57 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using Velloro.Protocol;
 
 namespace Velloro.Lab;
 
 /// <summary>
-/// Keeps many rooms of two as busy as the game can: each player sends ten times a second, a snapshot and a call by turns.
-/// The players share the cores with the server, so the figures err on the slow side.
+/// Keeps many rooms of two as busy as the game can: each player sends ten times a second, every kind that a match sends by
+/// turns, and the <see cref="Deliveries"/> judge who got what. The players share the cores with the server, so the figures err
+/// on the slow side.
 /// </summary>
-sealed class RoomLoad
+static class RoomLoad
 {
-    const int SendRate = 10;
+    const int SendRate = 10, Seats = 2;
 
-    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
+    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3), Settling = TimeSpan.FromSeconds(1);
 
-    readonly ConcurrentBag<LoadPlayer> players = [];
-    readonly ConcurrentQueue<double> delays = [];
-
-    /// <returns>How many messages were lost.</returns>
-    public static async Task<int> MeasureAsync(ServerProcess server, int rooms, TimeSpan duration)
+    public static async Task<(bool Failed, string What)[]> MeasureAsync(ServerProcess server, int rooms, TimeSpan duration)
     {
-        var load = new RoomLoad();
+        var deliveries = new Deliveries(rooms, Messages(rooms, WarmUp) + Messages(rooms, duration));
+        var players = new LoadPlayer[rooms * Seats];
+        // In each room one after the other, so that seat 0 is the master.
         await Parallel.ForAsync(0, rooms, async (room, _) =>
         {
-            for (int seat = 0; seat < 2; seat++)
+            for (int seat = 0; seat < Seats; seat++)
             {
-                var player = new LoadPlayer(load.Record);
-                await player.JoinAsync(server.Address, $"room{room}");
-                load.players.Add(player);
+                players[room * Seats + seat] = new LoadPlayer(deliveries, room, seat);
+                await players[room * Seats + seat].JoinAsync(server.Address, $"room{room}");
             }
         });
 
-        await load.PlayAsync(WarmUp);
-        load.delays.Clear();
+        await PlayAsync(players, deliveries, WarmUp);
+        deliveries.Delays.Clear();
 
         var busyBefore = server.BusyTime;
-        int sent = await load.PlayAsync(duration);
-        Figures.Print("rooms", load.players.Count / 2);
-        Figures.Print("relayed", load.delays.Count);
+        await PlayAsync(players, deliveries, duration);
+        Figures.Print("rooms", rooms);
+        Figures.Print("relayed", deliveries.Delays.Count);
         Figures.Print("server_cores", (server.BusyTime - busyBefore) / duration);
-        Figures.Print("relay_p50_ms", load.delays.Median());
-        Figures.Print("relay_p99_ms", load.delays.Percentile(99));
-        Figures.Print("lost", sent - load.delays.Count);
+        Figures.Print("relay_p50_ms", deliveries.Delays.Median());
+        Figures.Print("relay_p99_ms", deliveries.Delays.Percentile(99));
 
-        foreach (var player in load.players)
+        // Copies that should not come at all may still be on their way.
+        await Task.Delay(Settling);
+        foreach (var player in players)
             player.Dispose();
-        return sent - load.delays.Count;
+        return deliveries.Judge();
     }
 
-    void Record(TimeSpan delay) => delays.Enqueue(delay.TotalMilliseconds);
+    static int Messages(int rooms, TimeSpan duration) => (int)(duration.TotalSeconds * SendRate) * rooms * Seats;
 
-    /// <summary>Spreads the sends evenly over the time, waits for the stragglers and returns how many were sent.</summary>
-    async Task<int> PlayAsync(TimeSpan duration)
+    /// <summary>Spreads the sends evenly over the time and waits for the stragglers.</summary>
+    static async Task PlayAsync(LoadPlayer[] players, Deliveries deliveries, TimeSpan duration)
     {
-        LoadPlayer[] turns = [.. players];
-        int total = (int)(duration.TotalSeconds * SendRate) * turns.Length;
+        int total = Messages(players.Length / Seats, duration);
         var clock = Stopwatch.StartNew();
         using var tick = new PeriodicTimer(TimeSpan.FromMilliseconds(1));
         for (int sent = 0; sent < total; await tick.WaitForNextTickAsync())
@@ -62,14 +59,14 @@ sealed class RoomLoad
             for (double due = Math.Min(total, clock.Elapsed / duration * total); sent < due; sent++)
             {
                 // A send that fails shows as a lost message.
-                var (round, player) = Math.DivRem(sent, turns.Length);
-                _ = (round + player) % 2 == 0 ? turns[player].SendStreamAsync() : turns[player].SendCallAsync();
+                var (round, turn) = Math.DivRem(sent, players.Length);
+                var (player, kind) = (players[turn], (round + turn) % RelayKind.Match.Length);
+                _ = player.SendAsync(RelayKind.Match[kind], deliveries.Send(kind, player.Room, player.Seat));
             }
         }
 
         clock.Restart();
-        while (delays.Count < total && clock.Elapsed < Wire.Silence)
+        while (deliveries.Arrived < deliveries.Owed && clock.Elapsed < Wire.Silence)
             await tick.WaitForNextTickAsync();
-        return total;
     }
 }

@@ -29,8 +29,7 @@ sealed class ServerCommand : Command
             await using var bare = await BareServer.StartAsync(folder.FullName);
             await MeasureRelayAsync(server.Address, bare);
             await MeasureWritesAsync(server.Address, bare);
-            var lost = await RoomLoad.MeasureAsync(server, rooms, duration);
-            return Verdict.Of((lost > 0, $"{lost} relayed messages never arrived"));
+            return Verdict.Of(await RoomLoad.MeasureAsync(server, rooms, duration));
         }
         finally
         {
@@ -42,7 +41,7 @@ sealed class ServerCommand : Command
     {
         await using OnlineServices first = new(new() { Address = address }), second = new(new() { Address = address });
         await using RoomClient sender = await JoinAsync(first), receiver = await JoinAsync(second);
-        byte[] snapshot = new byte[LoadPlayer.SnapshotBytes];
+        byte[] snapshot = new byte[RelayKind.SnapshotBytes];
         int sent = 0, arrived = 0;
         receiver.EventRaised += (_, _, _) => arrived++;
 
