@@ -4,7 +4,8 @@ namespace Velloro.Scenes.Match;
 /// <param name="Wall">Convex, counter-clockwise.</param>
 public sealed record TableLayout(Vector2[] Wall, TableLayout.Spot[] Bumpers, TableLayout.Hole[] Holes)
 {
-    // Ordinary static holes stay on the rim: the AI passes for as long as one lies between it and its target.
+    // Ordinary static holes stay on the rim, just inside it: the AI passes for as long as one lies between it and its target,
+    // and a hole over the rim would open half over space.
     const int EarlyTurn = 3, LateTurn = 27;
 
     /// <summary>Takes the whole table, so that no match goes on for ever.</summary>
@@ -15,7 +16,7 @@ public sealed record TableLayout(Vector2[] Wall, TableLayout.Spot[] Bumpers, Tab
         Bumpers: [],
         Holes:
         [
-            .. Static(0, 9.2f, EarlyTurn),
+            .. Static(0, 7.4f, EarlyTurn),
             .. Static(14.4f, 7.4f, LateTurn),
             .. Dynamic(0, 0, 2.4f),
             .. Dynamic(7.8f, 0, 2.4f),
@@ -27,8 +28,8 @@ public sealed record TableLayout(Vector2[] Wall, TableLayout.Spot[] Bumpers, Tab
         Bumpers: [.. Mirrored(0, 4.5f, 1.2f)],
         Holes:
         [
-            .. Static(16.2f, 0, EarlyTurn),
-            .. Static(14, 7, LateTurn),
+            .. Static(14.4f, 0, EarlyTurn),
+            .. Static(12.85f, 5.85f, LateTurn),
             .. Dynamic(0, 0, 2.4f),
             .. Dynamic(7.8f, 5.2f, 2),
             LastHole,

@@ -25,6 +25,22 @@ public class LookTests
         Assert.InRange(triangles.Max(), 1, 3500);
     });
 
+    [Fact]
+    public void Every_hole_but_the_last_opens_on_the_table_and_not_over_its_rim()
+    {
+        foreach (var layout in (TableLayout[])[TableLayout.First, TableLayout.Second])
+        {
+            var edges = layout.Wall.Zip([.. layout.Wall[1..], layout.Wall[0]]);
+            Assert.All(layout.Holes.SkipLast(1), hole => Assert.All(edges, edge =>
+            {
+                // The wall runs counter-clockwise, so the table lies to the left of each edge.
+                var along = Vector2.Normalize(edge.Second - edge.First);
+                var inside = Vector2.Dot(hole.Spot.Centre - edge.First, new(-along.Y, along.X));
+                Assert.True(inside > hole.Spot.Radius - 0.05f, $"{hole.Spot} reaches {hole.Spot.Radius - inside:F2} past the rim");
+            }));
+        }
+    }
+
     [Theory]
     [InlineData(0, 1280, 720)]
     [InlineData(0, 1024, 768)]

@@ -18,9 +18,10 @@ public class AITests
     [Fact]
     public void A_line_that_meets_nothing_behind_the_enemy_is_no_sure_shot() => Table.Play(game =>
     {
-        // Beyond the wall a ray can run out. The second enemy is nearer to the hole that lies behind the first.
+        // Beyond the wall a ray can run out. The second enemy is nearer to the hole that lies behind the first, which is moved
+        // out over the rim, so that from up there it is met before the wall.
         Vector2 origin = new(-8, 12), inLine = new(-5, 10.95f);
-        var shooter = PassTo(game, mine: [inLine, new(0, 13.5f)], theirs: [origin]);
+        var shooter = PassTo(game, mine: [inLine, new(0, 13.5f)], theirs: [origin], hole: new(0, 9.2f));
 
         Assert.Equal(MathF.Atan2(inLine.Y - origin.Y, inLine.X - origin.X), shooter.controller.AimingAngle, 0.001f);
     });
@@ -28,7 +29,7 @@ public class AITests
     [Fact]
     public void A_unit_with_a_hole_between_it_and_its_target_nudges_itself_away() => Table.Play(game =>
     {
-        var shooter = PassTo(game, mine: [new(-6, 7.8f)], theirs: [new(3, 7.8f)]);
+        var shooter = PassTo(game, mine: [new(-6, 6)], theirs: [new(3, 6)]);
 
         Assert.InRange(shooter.controller.Power, 0.05f, 0.15f);
         Assert.True(shooter.rigidbody.Velocity is { X: > 0, Y: < 0 });
@@ -52,12 +53,14 @@ public class AITests
     });
 
     /// <summary>Opens the far hole, gives the AI its turn on this table, and waits for the unit that it shoots.</summary>
-    static UnitEntity PassTo(Driver game, Vector2[] mine, Vector2[] theirs)
+    static UnitEntity PassTo(Driver game, Vector2[] mine, Vector2[] theirs, Vector2? hole = null)
     {
         game.WaitForMyTurn();
         Table.Arrange(mine, theirs);
         foreach (var spare in Table.Theirs[theirs.Length..]) RPCManager.CharacterDead(spare, Table.HoleAt(0, 0));
-        Table.HoleAt(0, 9.2f).ActiveHole();
+        var far = Table.HoleAt(0, 7.4f);
+        if (hole is { } place) far.Owner.Position = new(place, 0);
+        far.ActiveHole();
         game.Click("Skip");
         game.WaitUntil(() => Player.Other!.OrderCount > 0);
         return Table.Theirs.Single(unit => unit.controller.OrderReceived);

@@ -21,7 +21,7 @@ public class HoleTests
     [Fact]
     public void Holes_open_on_their_turns_and_the_last_one_ends_the_match_in_a_draw() => Table.Play(game =>
     {
-        var (rim, dynamic) = (Table.HoleAt(0, 9.2f), (DynamicHoleEntity)Table.HoleAt(7.8f, 0));
+        var (rim, dynamic) = (Table.HoleAt(0, 7.4f), (DynamicHoleEntity)Table.HoleAt(7.8f, 0));
         SortedSet<int> rimTurns = [], dynamicTurns = [];
         Table.Arrange([], []);
         game.World.FrameTime *= 4;

@@ -163,7 +163,7 @@ public class TurnTests
         {
             Player.Players[0].LivingUnits.First().rigidbody.Place(new(0.1f, 0), 0);
             Player.Players[1].LivingUnits.First().rigidbody.Place(new(0, 5), 0);
-            Table.HoleAt(0, 9.2f).ActiveHole();
+            Table.HoleAt(0, 7.4f).ActiveHole();
         }
 
         static string Describe() =>
@@ -181,7 +181,7 @@ public class TurnTests
             game.Shoot(new(Table.Mine[1], -Vector2.UnitY, 0.3f));
             game.WaitForTurn(3);
             game.Wait(0.7);
-            foreach (var unit in Table.Theirs) RPCManager.CharacterDead(unit, Table.HoleAt(0, -9.2f));
+            foreach (var unit in Table.Theirs) RPCManager.CharacterDead(unit, Table.HoleAt(0, -7.4f));
         });
         guest.Run(game => game.WaitForGameOver());
 
@@ -190,7 +190,7 @@ public class TurnTests
         static void StandOnTheNextHole()
         {
             Player.Players[0].LivingUnits.First().rigidbody.Place(new(0, 7.9f), 0);
-            ((StaticHoleEntity)Table.HoleAt(0, 9.2f)).activeTurn = 1;
+            ((StaticHoleEntity)Table.HoleAt(0, 7.4f)).activeTurn = 1;
         }
     }, delayMs: 150);
 
