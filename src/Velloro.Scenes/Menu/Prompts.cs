@@ -59,7 +59,7 @@ static class Prompts
             960,
             Kit.DialogTitle("Rewards"),
             Kit.Icon(Art.Icon("trophy"), 170).As(out var trophy),
-            Kit.Earnings(out var coins, out var gems),
+            Kit.Earnings(out var coins, out var gems, out var coinsChip, out var gemsChip),
             Kit.Row(16).Anchor(Corner.Center).As(out var parts),
             Kit.DismissButton("Claim").As(out var claim));
         dialog.ShowStarted += () => trophy.Pop();
@@ -67,6 +67,8 @@ static class Prompts
         {
             earnedCoins = coins,
             earnedGems = gems,
+            coinsChip = coinsChip,
+            gemsChip = gemsChip,
             partsPanel = parts,
             confetti = dialog.AddConfetti(),
         };

@@ -24,8 +24,11 @@ public static partial class Kit
     public static Image Price(Sprite currency, out Label amount) => Price(Icon(currency, 52), amount = Label(Theme.Title));
 
     /// <summary>The coins and the gems that a dialog gives.</summary>
-    public static Stack Earnings(out Label coins, out Label gems) =>
-        Row(Price(Art.Coin, out coins), Price(Art.Gem, out gems)).Anchor(Corner.Center);
+    public static Stack Earnings(out Label coins, out Label gems) => Earnings(out coins, out gems, out _, out _);
+
+    /// <inheritdoc cref="Earnings(out Label, out Label)"/>
+    public static Stack Earnings(out Label coins, out Label gems, out Image coinsChip, out Image gemsChip) =>
+        Row(coinsChip = Price(Art.Coin, out coins), gemsChip = Price(Art.Gem, out gems)).Anchor(Corner.Center);
 
     /// <summary>An amount as a panel lists it, beside the button that pays or earns it.</summary>
     public static Stack Cost(Sprite currency, out Label amount) => Amount(Icon(currency), amount = Label(Theme.Number));

@@ -28,12 +28,15 @@ public class WorkshopTests
     });
 
     [Fact]
-    public void A_unit_that_was_never_upgraded_still_breaks_up_into_parts() => Driver.Play(game =>
+    public void A_unit_that_was_never_upgraded_still_breaks_up_into_parts_and_no_nought_is_shown() => Driver.Play(game =>
     {
         Enter(game, eachPart: 0, spareLevel: 1);
         game.Click("Salvage");
         game.Click("Spare 1");
         game.Click("Disassemble");
+        game.WaitFor("Rewards");
+        var dialog = MainMenuScript.Instance.questRewardPanel.Owner;
+        Assert.DoesNotContain(dialog.FindAll<Label>(), label => label.Text == "0");
         game.Click("Claim");
         Assert.Equal([1, 1, 1], Db.Parts.Select(owned => owned.Value).Where(count => count > 0));
     });

@@ -4,6 +4,9 @@ namespace Assets.Kestrune.Scripts.UI;
 public sealed class QuestRewardPanelBehaviour : Behaviour
 {
     public required Label earnedCoins, earnedGems;
+
+    /// <summary>What holds each amount. A nought is left out: a disassembly, say, may pay in parts alone.</summary>
+    public required Element coinsChip, gemsChip;
     public required Element partsPanel;
     public required ParticleEmitter confetti;
 
@@ -12,6 +15,7 @@ public sealed class QuestRewardPanelBehaviour : Behaviour
     public void ShowResults(Resources resources)
     {
         (earnedCoins.Text, earnedGems.Text) = (resources.coins.ToString("N0"), resources.gems.ToString("N0"));
+        (coinsChip.Active, gemsChip.Active) = (resources.coins != 0, resources.gems != 0);
         Open(resources);
     }
 
