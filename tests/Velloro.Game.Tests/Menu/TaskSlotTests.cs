@@ -45,7 +45,7 @@ public class TaskSlotTests
         var task = game.Await(Db.UnlockBox(Box));
         if (whileAsking) game.Click("TaskSlot0");
         game.Skip(task.LeftTime);
-        game.WaitFor("Tap!");
+        game.WaitFor("Click!");
 
         game.Click(whileAsking ? "Yes" : "TaskSlot0");
         game.WaitFor("Tasks: 0 / 3");

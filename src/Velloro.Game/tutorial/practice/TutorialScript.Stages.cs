@@ -96,7 +96,7 @@ public sealed partial class TutorialScript
     {
         BringEnemy();
         myUnit.ReturnTo(new(-12, -6, 0));
-        yield return Caption("You can also use two fingers to move units", 4);
+        yield return Caption("You can also hold the right button or Shift to move units", 4);
         HintTwoFingers();
         yield return Caption("Follow the movie's instruction", 4);
         yield return Until.Done(StartRoutine(ShowVideo()));

@@ -66,7 +66,7 @@ public sealed class TaskCell : Behaviour
         }
 
         (button.Interactable, highlight.Active, gemsIcon.Active, progress.Active) = (true, true, false, false);
-        (timeLabel.Text, gemsLabel.Text) = ("Complete", "Tap!");
+        (timeLabel.Text, gemsLabel.Text) = ("Complete", "Click!");
         timeLabel.Color = gemsLabel.Color = highlight.Color;
         while (Task is not null)
         {
