@@ -47,7 +47,9 @@ public sealed class PracticeTests
     public void A_failed_stage_is_repeated_with_both_robots_back_in_place() => Driver.Play(game =>
     {
         game.Click("Play as guest");
-        game.FollowHint();
+        game.FollowHint(() => Assert.DoesNotContain(
+            [Table.hand, Table.handTapped, Table.secondHand, Table.secondHandTapped],
+            hand => hand.Enabled && hand.Color.A > 0));
         game.WaitForPracticeShot();
         Shoot(game, new(-4, 0));
         Assert.Equal((2, 1), (game.WaitForPracticeShot().stage, Table.stamina));
@@ -67,6 +69,7 @@ public sealed class PracticeTests
         Shoot(game, -6 * Vector2.Normalize(Table.hole.Owner.Position.AsVector2() - Aim.theRigidbody.Position), hold: 2);
         game.WaitFor("Oops");
         Assert.True(Table.myUnit.IsCaptured);
+        game.WaitFor("You can also hold the right button or Shift to move units");
         game.WaitFor("1. Hold the left button");
         game.WaitForPracticeShot();
         Assert.Equal((4, false), (Table.stage, Table.myUnit.IsCaptured));

@@ -50,6 +50,7 @@ public sealed class TutorialControllerManager : Behaviour
         {
             gesture = new(manager.controller.aimUI, ChargingSpeed);
             manager.controller.aimUI.controllableIndicator.Enabled = false;
+            Director.HandsShown = false;
             Step(manager);
             return this;
         }
@@ -66,6 +67,7 @@ public sealed class TutorialControllerManager : Behaviour
             }
 
             manager.status = idle.Enter(manager);
+            Director.HandsShown = true;
             if (controller.CanAcceptOrder && drag.LengthSquared() > CancelSqrRadius)
             {
                 controller.KickBody(controller.aimingAngle, controller.Power);

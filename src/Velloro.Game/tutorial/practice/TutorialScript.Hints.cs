@@ -20,6 +20,12 @@ public sealed partial class TutorialScript
     Vector3 handZeroPosition;
     Tween? handSequence;
 
+    /// <summary>The hands step aside while the player aims, whose own pointer they would cover; their loop runs on.</summary>
+    public bool HandsShown
+    {
+        set => hand.Enabled = handTapped.Enabled = secondHand.Enabled = secondHandTapped.Enabled = value;
+    }
+
     /// <summary>Fades the caption over to a new text; the wait ends when that has stood for so many seconds.</summary>
     Until Caption(string text, float seconds)
     {
