@@ -60,9 +60,10 @@ public sealed partial class Database
         var nickname = Nicknames.Printable(profile.Nickname);
         if (friends.TryGetValue(userId, out var listed) && listed != nickname)
         {
-            // The server befriends and unfriends on both lists meanwhile, so only this one entry is written.
-            friendList[userId] = nickname;
-            await Put($"{PathMyFriends}/{userId}", Quoted(nickname));
+            // The server befriends and unfriends on both lists meanwhile, so only this one entry is written, and only while
+            // it is there: a friend who has just unfriended this player would otherwise be back on this list alone.
+            if (await PutIfPresent($"{PathMyFriends}/{userId}", Quoted(nickname))) friendList[userId] = nickname;
+            else friendList.Remove(userId);
             Raise(OnFriendListChanged);
         }
         return profile;

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 using System.Text.Json.Nodes;
 using Velloro.Protocol;
@@ -19,6 +20,20 @@ public sealed partial class Database
         await Exchange(RequestMethod.GET, url, null) is { } node and not JsonValue ? node : null;
 
     public Task Put(string url, string data) => Exchange(RequestMethod.PUT, url, data);
+
+    /// <summary>Sets a node only if it exists, and answers whether it did.</summary>
+    public async Task<bool> PutIfPresent(string url, string data)
+    {
+        try
+        {
+            ParseReply(RequestMethod.PUT, url, await Call(RequestMethod.PUT, url, data, ifMatch: "*"));
+            return true;
+        }
+        catch (RequestException failure) when (failure.Code == (int)HttpStatusCode.PreconditionFailed)
+        {
+            return false;
+        }
+    }
 
     /// <summary>Sets every node that the body names by its path below the url, all of them or none.</summary>
     public Task Patch(string url, string data) => Exchange(RequestMethod.PATCH, url, data);
@@ -46,8 +61,8 @@ public sealed partial class Database
     async Task<JsonNode?> Exchange(RequestMethod method, string url, string? data) =>
         ParseReply(method, url, await Call(method, url, data));
 
-    async Task<string> Call(RequestMethod method, string url, string? data) =>
-        await request.Call(method, $"{url}.json?auth={await UserIDToken()}", data);
+    async Task<string> Call(RequestMethod method, string url, string? data, string? ifMatch = null) =>
+        await request.Call(method, $"{url}.json?auth={await UserIDToken()}", data, ifMatch);
 
     static JsonNode? ParseReply(RequestMethod method, string url, string text)
     {

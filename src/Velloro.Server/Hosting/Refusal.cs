@@ -20,6 +20,8 @@ sealed class Refusal(int status, string message, AuthError? code = null) : Excep
 
     public static Refusal Conflict(string message, AuthError? code = null) => new(StatusCodes.Status409Conflict, message, code);
 
+    public static Refusal PreconditionFailed(string message) => new(StatusCodes.Status412PreconditionFailed, message);
+
     public static Refusal TooLarge(string message) => new(StatusCodes.Status413PayloadTooLarge, message);
 
     public static Refusal TooOften(string message, AuthError code) => new(StatusCodes.Status429TooManyRequests, message, code);

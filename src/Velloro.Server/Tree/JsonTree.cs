@@ -1,4 +1,7 @@
+using System.Buffers.Text;
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Velloro.Server;
@@ -44,6 +47,11 @@ static class JsonTree
             ? new JsonArray([.. Enumerable.Range(0, lastIndex + 1).Select(index => RestoreArrays(members[KeyOf(index)]))])
             : new JsonObject(members.Select(member => KeyValuePair.Create(member.Key, RestoreArrays(member.Value))));
     }
+
+    /// <summary>The entity tag of a node in its stored form, quoted as HTTP has it; null for an absent node.</summary>
+    public static string? Tag(JsonNode? node) => node is null
+        ? null
+        : $"\"{Base64Url.EncodeToString(SHA256.HashData(Encoding.UTF8.GetBytes(node.ToJsonString()))[..16])}\"";
 
     public static string KeyOf(int index) => index.ToString(CultureInfo.InvariantCulture);
 

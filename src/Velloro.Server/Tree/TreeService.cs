@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Microsoft.Extensions.Primitives;
 
 namespace Velloro.Server;
 
@@ -30,7 +31,11 @@ sealed class TreeService
     {
         var tree = routes.MapGroup(Routes.Tree + "/{**path}").RequireAuthorization();
         tree.MapGet("", async http =>
-            await http.ReplyAsync(JsonTree.RestoreArrays(await ReadAsync(http.Caller(), PathOf(http)))));
+        {
+            var node = await ReadAsync(http.Caller(), PathOf(http));
+            if (JsonTree.Tag(node) is { } tag) http.Response.Headers.ETag = tag;
+            await http.ReplyAsync(JsonTree.RestoreArrays(node));
+        });
         tree.MapPut("", async http =>
         {
             await PutAsync(http, PathOf(http));
@@ -40,17 +45,20 @@ sealed class TreeService
         {
             // Names begin with the time, so that children sort in the order they were added.
             var name = $"t{time.GetUtcNow().ToUnixTimeMilliseconds():x12}{RandomIds.Next(8)}";
-            await PutAsync(http, [.. PathOf(http), name]);
+            var path = PathOf(http);
+            await WriteAsync(http, path, [([.. path, name], await ValueAsync(http, path.Length + 1))]);
             await http.ReplyAsync(new { name });
         });
         tree.MapPatch("", async http =>
         {
-            await WriteAsync(http.Caller(), reader.Patch(PathOf(http), await http.ReadAsync<JsonElement>()));
+            var path = PathOf(http);
+            await WriteAsync(http, path, reader.Patch(path, await http.ReadAsync<JsonElement>()));
             await http.ReplyDoneAsync();
         });
         tree.MapDelete("", async http =>
         {
-            await WriteAsync(http.Caller(), [(PathOf(http), null)]);
+            var path = PathOf(http);
+            await WriteAsync(http, path, [(path, null)]);
             await http.ReplyDoneAsync();
         });
     }
@@ -60,19 +68,39 @@ sealed class TreeService
         if (!TopNodes.MayRead(uid, path)) throw Refusal.Forbidden();
         if (path is [TopNodes.NewPlayer, .. var member]) return JsonTree.Get(JsonNode.Parse(newPlayerJson), member);
 
-        var (node, owner) = RowOf(path);
-        return JsonTree.Get(await store.RunAsync(tables => tables.ReadNode(node, owner)), WithinRow(path));
+        return await store.RunAsync(tables => ReadNode(tables, path));
     }
 
-    async Task PutAsync(HttpContext http, string[] path) =>
-        await WriteAsync(http.Caller(), [(path, reader.Value(await http.ReadAsync<JsonElement>(), path.Length))]);
+    static JsonNode? ReadNode(Tables tables, string[] path) => path is []
+        ? null
+        : JsonTree.Get(tables.ReadNode(RowOf(path).Node, RowOf(path).Owner), WithinRow(path));
 
-    Task WriteAsync(string uid, List<(string[] Path, JsonNode? Value)> writes)
+    // An absent node has no tag, so that nothing but a write without a condition brings it back.
+    static bool Matches(StringValues condition, string? tag) =>
+        tag is not null && condition.SelectMany(list => list!.Split(',', StringSplitOptions.TrimEntries))
+            .Any(listed => listed == "*" || listed == tag);
+
+    async Task PutAsync(HttpContext http, string[] path) =>
+        await WriteAsync(http, path, [(path, await ValueAsync(http, path.Length))]);
+
+    async Task<JsonNode?> ValueAsync(HttpContext http, int depth) => reader.Value(await http.ReadAsync<JsonElement>(), depth);
+
+    /// <summary>
+    /// Makes the writes of a request to <paramref name="path"/>. With If-Match, they are made only while the node there is as
+    /// one of the tags says, or exists at all for "*": a client can then change what it has read without undoing what
+    /// another made of it meanwhile.
+    /// </summary>
+    Task WriteAsync(HttpContext http, string[] path, List<(string[] Path, JsonNode? Value)> writes)
     {
+        var uid = http.Caller();
         if (!writes.All(write => TopNodes.MayWrite(uid, write.Path, write.Value))) throw Refusal.Forbidden();
+        var condition = http.Request.Headers.IfMatch;
 
         return store.RunAsync(tables =>
         {
+            if (condition.Count > 0 && !Matches(condition, JsonTree.Tag(ReadNode(tables, path))))
+                throw Refusal.PreconditionFailed("The node has changed since it was read.");
+
             var bytesBefore = tables.BytesStoredFor(uid);
             foreach (var row in writes.GroupBy(write => RowOf(write.Path)))
             {

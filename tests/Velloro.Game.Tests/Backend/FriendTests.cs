@@ -38,8 +38,10 @@ public sealed class FriendTests
         });
     }
 
-    [Fact]
-    public void A_friend_s_new_name_is_taken_in_without_undoing_what_the_server_changed_meanwhile()
+    [Theory]
+    [InlineData(false)] // Bob befriends Ada meanwhile.
+    [InlineData(true)] // Cy unfriends Ada meanwhile.
+    public void A_friend_s_new_name_is_taken_in_without_undoing_what_the_server_changed_meanwhile(bool unfriends)
     {
         using var world = new World();
         var (ada, bob, cy) = (world.Start("ada"), world.Start("bob"), world.Start("cy"));
@@ -58,27 +60,38 @@ public sealed class FriendTests
         });
         cy.Run(game => game.Await(Db.ChangeNickname("Cy")));
 
-        // Ada opens the renamed friend's profile, and Bob befriends her while that is on its way.
+        // Ada opens the renamed friend's profile, and the lists change while that is on its way.
         ada.Run(game =>
         {
             game.Network.Hold(request => request.Path == $"/db/users-profile/{cyId}.json");
             game.Click("Cato");
         });
-        var bobId = bob.Get(game =>
+        string? bobId = null;
+        if (unfriends)
         {
-            game.BecomeGuest();
-            game.Await(Db.ChangeNickname("Bob"));
-            game.Await(Db.AddFriend(adaId));
-            return Db.UserID;
-        });
+            cy.Run(game => game.Await(Db.RemoveFriend(adaId)));
+        }
+        else
+        {
+            bobId = bob.Get(game =>
+            {
+                game.BecomeGuest();
+                game.Await(Db.ChangeNickname("Bob"));
+                game.Await(Db.AddFriend(adaId));
+                return Db.UserID;
+            });
+        }
         ada.Run(game =>
         {
             game.Network.Release();
-            game.WaitUntil(() => game.Sees("Cy") && !game.Sees("Cato"));
+            game.WaitUntil(() => !game.Sees("Cato") && game.Sees("Cy") != unfriends);
         });
 
-        var friends = world.ReadNode($"friends/{adaId}")!.AsObject();
-        Assert.Equal(["Bob", "Cy"], new[] { bobId, cyId }.Select(id => friends[id]?.GetValue<string>()));
+        var friends = world.ReadNode($"friends/{adaId}")?.AsObject();
+        if (unfriends)
+            Assert.Equal((null, null), (friends?.ToJsonString(), world.ReadNode($"friends/{cyId}")?.ToJsonString()));
+        else
+            Assert.Equal(["Bob", "Cy"], new[] { bobId!, cyId }.Select(id => friends![id]?.GetValue<string>()));
     }
 
     [Fact]

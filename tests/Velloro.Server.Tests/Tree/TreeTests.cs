@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Net;
 using System.Text.Json.Nodes;
 using Velloro.Protocol;
 using static Velloro.Server.Tests.Requests;
@@ -36,6 +37,39 @@ public class TreeTests
 
         var name = JsonNode.Parse(Accepted(await me.TreeAsync("POST", "users-data/ME/log", "5")))!["name"];
         Assert.Equal("5", await me.ReadAsync($"users-data/ME/log/{name}"));
+    }
+
+    [Fact]
+    public async Task A_conditional_write_is_made_only_while_its_node_is_as_it_was_read()
+    {
+        await using var server = await TestServer.StartAsync();
+        var me = await server.GuestAsync();
+        await me.WriteAsync("friends/ME", """{"a":"Ann","b":"Bea"}""");
+        async Task<(HttpStatusCode Status, string? Tag)> SendAsync(HttpMethod method, string path, string? ifMatch, string? body = null)
+        {
+            using var request = new HttpRequestMessage(method, $"/db/{path.Replace("ME", me.Uid())}.json?auth={await me.Auth.GetIdTokenAsync()}");
+            if (body is not null) request.Content = new StringContent(body);
+            if (ifMatch is not null) request.Headers.TryAddWithoutValidation("If-Match", ifMatch);
+            using var reply = await me.Http.SendAsync(request);
+            return (reply.StatusCode, reply.Headers.ETag?.ToString());
+        }
+
+        var (_, read) = await SendAsync(HttpMethod.Get, "friends/ME/a", null);
+        Assert.Equal((HttpStatusCode.OK, read), await SendAsync(HttpMethod.Get, "friends/ME/a", null));
+        (HttpStatusCode Status, HttpMethod Method, string Path, string IfMatch, string? Body)[] cases =
+        [
+            (HttpStatusCode.OK, HttpMethod.Put, "friends/ME/a", $"\"x\", {read}", "\"Anna\""),
+            (HttpStatusCode.PreconditionFailed, HttpMethod.Put, "friends/ME/a", read!, "\"Ann\""),
+            (HttpStatusCode.PreconditionFailed, HttpMethod.Delete, "friends/ME/a", read!, null),
+            (HttpStatusCode.PreconditionFailed, HttpMethod.Put, "friends/ME/c", "*", "\"Cid\""),
+            (HttpStatusCode.PreconditionFailed, HttpMethod.Patch, "friends/ME/c", "*", """{"d":"Dot"}"""),
+            (HttpStatusCode.OK, HttpMethod.Put, "friends/ME/b", "*", "\"Bee\""),
+        ];
+        foreach (var (status, method, path, ifMatch, body) in cases)
+            Assert.Equal(status, (await SendAsync(method, path, ifMatch, body)).Status);
+
+        Assert.Equal("""{"a":"Anna","b":"Bee"}""", await me.ReadAsync("friends/ME"));
+        Assert.Null((await SendAsync(HttpMethod.Get, "friends/ME/c", null)).Tag);
     }
 
     [Fact]

@@ -17,17 +17,19 @@ public sealed class RequestWrapper(string route, Func<Task<string>>? bearerToken
     public Task<string> Delete(string function) => Call(RequestMethod.DELETE, function, null);
 
     /// <summary>Answers with the reply's text.</summary>
+    /// <param name="ifMatch">Asks the server to act only if what the address names still has one of these tags.</param>
     /// <exception cref="RequestException">
     /// There was no reply, or one whose status is neither 200 nor 202, with which the server takes what it cannot finish
     /// yet, such as a challenge for a device that is away.
     /// </exception>
-    public async Task<string> Call(RequestMethod method, string function, string? postData)
+    public async Task<string> Call(RequestMethod method, string function, string? postData, string? ifMatch = null)
     {
         var address = $"{Services.Online.Address.Url(route)}/{function}";
         using var request = new HttpRequestMessage(new HttpMethod(method.ToString()), address).SetDefaultHeaders();
         if (method is RequestMethod.POST or RequestMethod.PATCH or RequestMethod.PUT)
             request.Content = new StringContent(postData ?? "").SetContentTypeAsJson();
         if (bearerToken is not null) request.Headers.Authorization = new("Bearer", await bearerToken());
+        if (ifMatch is not null) request.Headers.TryAddWithoutValidation("If-Match", ifMatch);
 
         try
         {
