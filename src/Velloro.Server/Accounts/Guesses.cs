@@ -5,7 +5,9 @@ namespace Velloro.Server;
 /// <summary>
 /// Counts password tries by where they come from and by the name they are made on, whether or not that name exists.
 /// After <see cref="ServerSettings.PasswordAttempts"/> failures, either takes one try per pause. A name's count does
-/// not bind an address from which its account has signed in, so a stranger's guesses do not lock out the owner.
+/// not bind an address that its account trusts, so a stranger's guesses do not lock out the owner. The counts live in
+/// memory; the trusted addresses are kept with the account, or a guesser who tries once a pause after a restart would
+/// keep the owner out for good.
 /// </summary>
 sealed class Guesses(ServerSettings settings, TimeProvider time)
 {
@@ -14,15 +16,14 @@ sealed class Guesses(ServerSettings settings, TimeProvider time)
 
     readonly Lock gate = new();
     readonly Dictionary<(IPAddress? Source, string? Name), (int Count, DateTimeOffset Last)> failures = [];
-    readonly Dictionary<string, List<IPAddress>> trusted = [];
 
     /// <summary>False if the caller must wait. Otherwise the try counts as failed until it has <see cref="Succeeded"/>.</summary>
-    public bool TryBegin(IPAddress source, string name)
+    /// <param name="isTrusted">The name's account trusts the address.</param>
+    public bool TryBegin(IPAddress source, string name, bool isTrusted)
     {
         var now = time.GetUtcNow();
         lock (gate)
         {
-            var isTrusted = trusted.GetValueOrDefault(name)?.Contains(source) == true;
             if (IsPaused((source, null), now) || (!isTrusted && IsPaused((null, name), now))) return false;
             Count((source, null), now, 1);
             Count((null, name), now, 1);
@@ -38,21 +39,11 @@ sealed class Guesses(ServerSettings settings, TimeProvider time)
             Count((source, null), time.GetUtcNow(), -1);
             failures.Remove((null, name));
         }
-        Trust(source, name);
     }
 
-    /// <summary>Where an account was made or signed in from, its owner is not held to the count of its name.</summary>
-    public void Trust(IPAddress source, string name)
-    {
-        lock (gate)
-        {
-            var sources = trusted.TryGetValue(name, out var known) ? known : trusted[name] = [];
-            if (sources.Contains(source)) return;
-            if (sources.Count == MostTrustedPerName) sources.RemoveAt(0);
-            sources.Add(source);
-        }
-    }
-
+    /// <summary>What an account is to trust once it has been made or signed in from <paramref name="source"/>.</summary>
+    public static IReadOnlyList<IPAddress> Trusting(IReadOnlyList<IPAddress> trusted, IPAddress source) =>
+        trusted.Contains(source) ? trusted : [.. trusted.Append(source).TakeLast(MostTrustedPerName)];
     /// <summary>Forgets the counts that have been quiet for as long as the tries they allowed would have taken.</summary>
     public void DropQuiet()
     {

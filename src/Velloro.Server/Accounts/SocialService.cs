@@ -30,10 +30,9 @@ sealed class SocialService(Store store, Tokens tokens, Guesses guesses)
             throw Refusal.Malformed(
                 $"A password has {MinPasswordLength} to {MaxPasswordLength} characters.", AuthError.WeakPassword);
 
-        var account = new SocialAccount(RandomIds.Next(), name, hasher.HashPassword(name, request.Password));
+        var account = new SocialAccount(RandomIds.Next(), name, hasher.HashPassword(name, request.Password), [source]);
         if (!await store.RunAsync(tables => tables.TryAddSocialAccount(account)))
             throw Refusal.Conflict("That name is taken.", AuthError.NameTaken);
-        guesses.Trust(source, name);
         return Admit(account);
     }
 
@@ -41,16 +40,25 @@ sealed class SocialService(Store store, Tokens tokens, Guesses guesses)
     {
         // No longer name can exist, and none is worth keeping a count under.
         var name = Fold(request.Name) is var folded && folded.Length > MaxNameLength ? folded[..(MaxNameLength + 1)] : folded;
-        if (!guesses.TryBegin(source, name))
+        var account = await store.RunAsync(tables => tables.FindSocialAccount(name));
+        if (!guesses.TryBegin(source, name, account?.Trusts(source) == true))
             throw Refusal.TooOften("Too many tries. Wait a moment.", AuthError.TooManyAttempts);
 
         // A name that does not exist costs a hash as well, so the time taken does not tell which names do.
-        var account = await store.RunAsync(tables => tables.FindSocialAccount(name));
         var verdict = hasher.VerifyHashedPassword(name, account?.PasswordHash ?? await unknownNameHash, request.Password);
         if (account is null || verdict == PasswordVerificationResult.Failed)
             throw Refusal.Unauthorized("The name or the password is wrong.", AuthError.WrongNameOrPassword);
 
         guesses.Succeeded(source, name);
+        if (!account.Trusts(source))
+        {
+            // Read again in the same turn as the write, so that two sign-ins at once both stay trusted.
+            await store.RunAsync(tables =>
+            {
+                if (tables.FindSocialAccount(name) is { } latest)
+                    tables.SetTrustedSources(name, Guesses.Trusting(latest.TrustedSources, source));
+            });
+        }
         return Admit(account);
     }
 

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -27,6 +28,13 @@ sealed class Tables
         COMMIT;
         """;
 
+    // What a database made by an earlier server lacks, by its user_version: entry n brings version n to n + 1. Each runs
+    // in one transaction with its new version, so a server stopped halfway leaves the database as it found it.
+    static readonly string[] Migrations =
+    [
+        "ALTER TABLE social_accounts ADD COLUMN trusted_sources TEXT NOT NULL DEFAULT ''",
+    ];
+
     static readonly JsonSerializerOptions Compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     readonly SqliteConnection connection;
@@ -36,7 +44,11 @@ sealed class Tables
     {
         (this.connection, this.time) = (connection, time);
         Execute(Schema);
+        for (var version = Version(); version < Migrations.Length; version++)
+            Execute($"BEGIN; {Migrations[version]}; PRAGMA user_version = {version + 1}; COMMIT;");
     }
+
+    int Version() => Rows(row => row.GetInt32(0), "PRAGMA user_version")[0];
 
     long Now => time.GetUtcNow().ToUnixTimeMilliseconds();
 
@@ -65,12 +77,17 @@ sealed class Tables
     public void DeleteSession(byte[] tokenHash) => Execute("DELETE FROM sessions WHERE token_hash = $1", tokenHash);
 
     /// <summary>False if the name is taken.</summary>
-    public bool TryAddSocialAccount(SocialAccount account) =>
-        Execute("INSERT OR IGNORE INTO social_accounts VALUES ($1, $2, $3)", account.Id, account.Name, account.PasswordHash) > 0;
+    public bool TryAddSocialAccount(SocialAccount account) => Execute(
+        "INSERT OR IGNORE INTO social_accounts (id, name, password_hash, trusted_sources) VALUES ($1, $2, $3, $4)",
+        account.Id, account.Name, account.PasswordHash, Joined(account.TrustedSources)) > 0;
 
     public SocialAccount? FindSocialAccount(string name) => Rows(
-        row => new SocialAccount(row.GetString(0), name, row.GetString(1)),
-        "SELECT id, password_hash FROM social_accounts WHERE name = $1", name).SingleOrDefault();
+        row => new SocialAccount(
+            row.GetString(0), name, row.GetString(1), [.. row.GetString(2).Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(IPAddress.Parse)]),
+        "SELECT id, password_hash, trusted_sources FROM social_accounts WHERE name = $1", name).SingleOrDefault();
+
+    public void SetTrustedSources(string name, IEnumerable<IPAddress> sources) =>
+        Execute("UPDATE social_accounts SET trusted_sources = $2 WHERE name = $1", name, Joined(sources));
 
     public JsonNode? ReadNode(string node, string uid) =>
         Text("SELECT json FROM nodes WHERE node = $1 AND uid = $2", node, uid) is { } json ? JsonNode.Parse(json) : null;
@@ -107,6 +124,8 @@ sealed class Tables
         """, Now, expiresAt.ToUnixTimeMilliseconds(), json, keep);
 
     public void DeleteExpiredReports() => Execute("DELETE FROM reports WHERE expires_at <= $1", Now);
+
+    static string Joined(IEnumerable<IPAddress> sources) => string.Join(' ', sources);
 
     /// <summary>How many statements have changed something, so far.</summary>
     public int Writes { get; private set; }

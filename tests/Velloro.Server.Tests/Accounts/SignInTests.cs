@@ -1,5 +1,6 @@
 using System.Buffers.Text;
 using System.Text;
+using Microsoft.Data.Sqlite;
 using Velloro.Online;
 using Velloro.Protocol;
 using static Velloro.Server.Tests.Requests;
@@ -236,6 +237,44 @@ public class SignInTests
         server.Time.Advance(TimeSpan.FromSeconds(30));
         Assert.Equal([onAda[0]], await GuessAsync(guesser, "Ada", 1));
         await owner.LogInAsync("Ada", "long enough");
+    }
+
+    [Fact]
+    public async Task The_addresses_that_an_account_trusts_outlast_a_restart_and_come_to_an_older_database()
+    {
+        await using var server = await TestServer.StartAsync(new() { PasswordAttempts = 2 });
+        await server.Device().Social.RegisterAsync("Ada", "long enough");
+        async Task<string> LogInAsync(string source, string password = "long enough", int times = 1)
+        {
+            using var device = new Stranger(server.Address, source);
+            var answer = "";
+            for (var i = 0; i < times; i++)
+                answer = (await device.PostAsync(Routes.SocialLogIn, $$"""{"name":"ada","password":"{{password}}"}""")).Status.ToString();
+            return answer;
+        }
+        async Task<string[]> AfterAPausedGuessAsync(params string[] owners)
+        {
+            await server.RestartAsync();
+            Assert.Equal("TooManyRequests", await LogInAsync("127.0.0.2", "a guess", times: 3));
+            return [.. await Task.WhenAll(owners.Select(owner => LogInAsync(owner)))];
+        }
+
+        // Made on the first, signed in on the second.
+        Assert.Equal("OK", await LogInAsync("127.0.0.5"));
+        Assert.Equal(["OK", "OK"], await AfterAPausedGuessAsync("127.0.0.1", "127.0.0.5"));
+
+        // A database from before the server kept them: its accounts trust nothing until they sign in again.
+        await server.StopAsync();
+        using (var database = new SqliteConnection($"Data Source={server.DataFolder}/velloro.db;Pooling=false"))
+        {
+            database.Open();
+            using var downgrade = new SqliteCommand(
+                "ALTER TABLE social_accounts DROP COLUMN trusted_sources; PRAGMA user_version = 0", database);
+            downgrade.ExecuteNonQuery();
+        }
+        await server.RestartAsync();
+        Assert.Equal("OK", await LogInAsync("127.0.0.6"));
+        Assert.Equal(["TooManyRequests", "OK"], await AfterAPausedGuessAsync("127.0.0.5", "127.0.0.6"));
     }
 
     [Fact]
