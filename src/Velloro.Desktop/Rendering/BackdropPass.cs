@@ -35,6 +35,8 @@ sealed class BackdropPass(GL gl)
     /// <summary>Paints a backdrop for the window of that size, unless that has been done.</summary>
     public void Prepare(Action<SKCanvas, Vector2> paint, SKSizeI size) => _ = pictures[(paint, size)];
 
+    public int Held => pictures.Count;
+
     public void Sweep() => pictures.Sweep();
 
     // Recorded once and played in bands on all cores: on one, a large window would stand still for half a second.

@@ -8,6 +8,9 @@ sealed class GpuCache<TKey, TResource>(Func<TKey, TResource> create) where TKey 
     public TResource this[TKey key] =>
         used.TryGetValue(key, out var resource) ? resource : used[key] = idle.Remove(key, out resource) ? resource : create(key);
 
+    /// <summary>What it holds, drawn since the last sweep or not.</summary>
+    public int Count => used.Count + idle.Count;
+
     public void Sweep()
     {
         foreach (var resource in idle.Values) resource.Dispose();

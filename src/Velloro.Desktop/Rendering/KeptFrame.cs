@@ -9,6 +9,8 @@ sealed class KeptFrame(GL gl) : IDisposable
     RenderTarget? copy;
     object? of;
 
+    public bool Held => copy is not null;
+
     /// <summary>Copies what has been drawn into the window so far, as the picture of <paramref name="key"/>.</summary>
     public void Take(SKSizeI size, object key)
     {

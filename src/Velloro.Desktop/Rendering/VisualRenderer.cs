@@ -87,6 +87,8 @@ sealed class VisualRenderer(GL gl)
     }
 
     /// <summary>Frees what has not been drawn since the last sweep.</summary>
+    public int Held => meshes.Count + textures.Held;
+
     public void Sweep()
     {
         meshes.Sweep();

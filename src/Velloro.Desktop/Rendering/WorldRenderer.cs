@@ -145,6 +145,9 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
         compose.Draw(picture);
     }
 
+    /// <summary>The meshes, textures and targets that it keeps on the graphics card.</summary>
+    public int Held => visuals.Held + backdrop.Held + pictureTargets.Count + liveTargets.Count;
+
     /// <summary>Frees what has not been drawn since the sweep before.</summary>
     public void Sweep()
     {

@@ -17,6 +17,8 @@ sealed class WorldTextures(GL gl)
 
     public GpuTexture Of(string text) => texts[text];
 
+    public int Held => sprites.Count + texts.Count;
+
     public void Sweep()
     {
         sprites.Sweep();

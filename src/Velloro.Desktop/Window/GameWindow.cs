@@ -27,6 +27,7 @@ public sealed unsafe class GameWindow : IDisposable
     readonly WorldRenderer world;
     readonly KeptFrame behindVeil;
     readonly InputMapper input;
+    readonly Cache[] caches;
     SKSurface? surface;
     SKSizeI size;
 
@@ -61,6 +62,12 @@ public sealed unsafe class GameWindow : IDisposable
         var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         IModelRenderer.Current = world = new WorldRenderer(gl, skia);
         behindVeil = new KeptFrame(gl);
+        caches =
+        [
+            Cache.Register("behind the veil", "pictures", () => behindVeil.Held ? 1 : 0, behindVeil.Dispose, limit: 1),
+            Cache.Register("renderer", "resources", () => world.Held, world.Sweep),
+            Cache.Register("skia", "bytes", SkiaBytes, skia.PurgeResources, limit: SkiaCacheBytes, backing: true),
+        ];
         input = new InputMapper(window);
         Host = new DesktopHost(window);
         FitToWindow();
@@ -95,20 +102,14 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Draws the frame, and frees all that it did not use and every cache that nothing holds on to: the renderer's sweeps do
-    /// so only over many frames, and the pictures of the art and of the still parts of the UI are otherwise kept. What is
-    /// left is what this screen holds.
+    /// Draws the frame between two releases of every cache: what is left is what this screen holds. The renderer's sweeps
+    /// would otherwise free what it did not use only over many frames, and the rest keep their pictures until they are full.
     /// </summary>
     public void Trim()
     {
-        Sprite.DropPictures();
-        Shape.ForgetPaints();
-        Element.ForgetKept();
-        world.Sweep();
+        Cache.ReleaseAll();
         Draw();
-        world.Sweep();
-        Element.ForgetKept();
-        skia.PurgeResources();
+        Cache.ReleaseAll();
     }
 
     /// <summary>Draws the frame and hands back its pixels. The caller owns the bitmap.</summary>
@@ -124,6 +125,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         IModelRenderer.Current = null;
+        foreach (var cache in caches) cache.Dispose();
         behindVeil.Dispose();
         surface?.Dispose();
         skia.AbandonContext(releaseResources: true);
@@ -175,6 +177,12 @@ public sealed unsafe class GameWindow : IDisposable
         var framebuffer = new GRGlFramebufferInfo(0, (uint)GLEnum.Rgba8);
         using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, framebuffer);
         surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+
+    long SkiaBytes()
+    {
+        skia.GetResourceCacheUsage(out _, out var bytes);
+        return bytes;
     }
 
     bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(window) & flag) != 0;

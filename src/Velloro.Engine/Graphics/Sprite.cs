@@ -5,23 +5,13 @@ namespace Velloro.Engine;
 /// <summary>A picture for the UI. Making one is free: nothing is read or rendered until it is first drawn.</summary>
 public abstract class Sprite(string name)
 {
-    static readonly Dictionary<string, Sprite> Loaded = [];
-
     public string Name { get; } = name;
 
     /// <summary>Width over height.</summary>
     public virtual float Aspect => 1;
 
     /// <summary>The art of that name: "icons/coin" is art/icons/coin.svg in the content folder.</summary>
-    public static Sprite Load(string name) =>
-        Loaded.TryGetValue(name, out var sprite) ? sprite : Loaded[name] = new SvgSprite(name);
-
-    /// <summary>Frees every picture that has been rendered for the art so far: each is made again when it is next drawn.</summary>
-    public static void DropPictures()
-    {
-        foreach (var sprite in Loaded.Values) sprite.Drop();
-        Portrait.DropAll();
-    }
+    public static Sprite Load(string name) => SvgSprite.Named(name);
 
     /// <param name="area">In canvas units, and of this sprite's aspect.</param>
     /// <param name="paint">Carries the tint and the opacity.</param>
@@ -35,6 +25,4 @@ public abstract class Sprite(string name)
     public virtual bool Prepare(float width) => false;
 
     public override string ToString() => Name;
-
-    private protected virtual void Drop() { }
 }

@@ -8,12 +8,21 @@ sealed class SvgSprite(string name) : Sprite(name)
 {
     const int MostSizesKept = 8;
 
+    static readonly Dictionary<string, SvgSprite> Loaded = [];
+
+    // Bounded for each picture, by the sizes it is shown at.
+    static readonly Cache Rasters = Cache.Register(
+        "art", "pictures", () => Loaded.Values.Sum(sprite => sprite.imagesByWidth.Count), ReleaseAll);
+
     readonly Dictionary<int, SKImage> imagesByWidth = [];
     SKSvg? svg;
 
     public override float Aspect => Picture.CullRect.Width / Picture.CullRect.Height;
 
     SKPicture Picture => (svg ??= SKSvg.CreateFromFile(ContentFolder.PathOf($"art/{Name}.svg"))).Picture!;
+
+    public static SvgSprite Named(string name) =>
+        Loaded.TryGetValue(name, out var sprite) ? sprite : Loaded[name] = new SvgSprite(name);
 
     public override void Draw(SKCanvas canvas, SKRect area, SKPaint paint)
     {
@@ -30,12 +39,15 @@ sealed class SvgSprite(string name) : Sprite(name)
         canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
     }
 
-    private protected override void Drop()
+    static void ReleaseAll()
     {
-        foreach (var image in imagesByWidth.Values) image.Dispose();
-        imagesByWidth.Clear();
-        svg?.Dispose();
-        svg = null;
+        foreach (var sprite in Loaded.Values)
+        {
+            foreach (var image in sprite.imagesByWidth.Values) image.Dispose();
+            sprite.imagesByWidth.Clear();
+            sprite.svg?.Dispose();
+            sprite.svg = null;
+        }
     }
 
     SKImage Rasterise(int width)

@@ -13,6 +13,7 @@ public sealed class Portrait : Sprite
     const int Budget = 48 << 20;
 
     static readonly Queue<(Portrait Portrait, int Size)> Kept = [];
+    static readonly Cache Pictures = Cache.Register("portraits", "bytes", () => keptBytes, ReleaseAll, limit: Budget);
     static int keptBytes;
 
     readonly Dictionary<int, SKImage> imagesBySize = [];
@@ -56,7 +57,7 @@ public sealed class Portrait : Sprite
         return image;
     }
 
-    internal static void DropAll()
+    static void ReleaseAll()
     {
         while (Kept.TryDequeue(out var kept))
         {

@@ -20,6 +20,7 @@ public partial class Element
 
     static readonly Dictionary<Type, (bool Draws, bool DescribesLook)> Kinds = [];
     static readonly List<Element> Keeping = [];
+    static readonly Cache KeptParts = Cache.Register("kept parts", "pictures", () => Keeping.Count, ForgetKept);
     static bool drawingIntoKept;
 
     int look, stillFrames;
@@ -110,7 +111,7 @@ public partial class Element
     }
 
     /// <summary>Lets go of every kept image: a part is kept anew once it has been still again.</summary>
-    public static void ForgetKept()
+    static void ForgetKept()
     {
         foreach (var element in Keeping) element.Forget();
         Keeping.Clear();

@@ -7,9 +7,15 @@ public sealed record Shape(Color Fill, float Radius = 0)
 {
     public const float Round = 9999;
 
+    const int MostGradients = 256, MostHalos = 64;
+
     static readonly SKPathEffect Dashes = SKPathEffect.CreateDash([11, 12], 0);
     static readonly Dictionary<(Color Top, Color Bottom, int Height), SKShader> Gradients = [];
     static readonly Dictionary<(Vector2 Size, float Radius, float Resolution), SKImage> Halos = [];
+    static readonly Cache GradientCache =
+        Cache.Register("gradients", "shaders", () => Gradients.Count, () => Release(Gradients), limit: MostGradients);
+    static readonly Cache HaloCache =
+        Cache.Register("halos", "pictures", () => Halos.Count, () => Release(Halos), limit: MostHalos);
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     /// <summary>The fill runs from <see cref="Fill"/> at the top to this.</summary>
@@ -44,12 +50,10 @@ public sealed record Shape(Color Fill, float Radius = 0)
         canvas.DrawRoundRect(SKRect.Inflate(area, -BorderWidth / 2, -BorderWidth / 2), radius, radius, stroke);
     }
 
-    /// <summary>Lets go of the gradients and halos made so far: each is made again when it is next drawn.</summary>
-    public static void ForgetPaints()
+    static void Release<TKey, TMade>(Dictionary<TKey, TMade> made) where TKey : notnull where TMade : IDisposable
     {
-        Gradients.Clear();
-        foreach (var halo in Halos.Values) halo.Dispose();
-        Halos.Clear();
+        foreach (var item in made.Values) item.Dispose();
+        made.Clear();
     }
 
     /// <summary>
@@ -65,7 +69,7 @@ public sealed record Shape(Color Fill, float Radius = 0)
         var key = (size, radius, Resolution: Math.Max(0.5f, MathF.Ceiling(scale * 2) / 2));
         if (!Halos.TryGetValue(key, out var halo))
         {
-            if (Halos.Count >= 64) ForgetPaints();
+            if (Halos.Count >= MostHalos) Release(Halos);
             if (BlurHalo(size, radius, key.Resolution) is not { } made) return;
             Halos[key] = halo = made;
         }
@@ -93,7 +97,7 @@ public sealed record Shape(Color Fill, float Radius = 0)
         var key = (Top: Fill * opaque, Bottom: bottom * opaque, Height: (int)height);
         if (!Gradients.TryGetValue(key, out var gradient))
         {
-            if (Gradients.Count > 256) Gradients.Clear();
+            if (Gradients.Count >= MostGradients) Release(Gradients);
             Gradients[key] = gradient = SKShader.CreateLinearGradient(
                 default, new(0, height), [key.Top.ToSkia(), key.Bottom.ToSkia()], SKShaderTileMode.Clamp);
         }
