@@ -38,7 +38,11 @@ sealed class Census
             ["gl_buffers"] = CountNames(gl.IsBuffer),
             ["gl_framebuffers"] = CountNames(gl.IsFramebuffer),
         };
+        foreach (var cache in Cache.All) Figures[FigureOf(cache)] = cache.Held;
     }
+
+    /// <summary>The name of a cache's figure: "cache_kept_parts_pictures".</summary>
+    public static string FigureOf(Cache cache) => $"cache_{cache.Name.Replace(' ', '_')}_{cache.Unit}";
 
     public OrderedDictionary<string, double> Figures { get; }
 

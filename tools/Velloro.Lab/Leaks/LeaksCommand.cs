@@ -13,6 +13,8 @@ namespace Velloro.Lab;
 /// <summary>
 /// Plays matches in a row in the real window, and counts what the game holds in its main menu after the first two, halfway
 /// and at the end. The first two fill what is made once: a win with its claim, and a loss. After them no count may grow.
+/// Each time, every cache must be within its limit before it is released, and hold nothing once released again but for what
+/// the window itself draws into.
 /// </summary>
 sealed class LeaksCommand : Command
 {
@@ -25,6 +27,7 @@ sealed class LeaksCommand : Command
     static readonly string[] NotCounts = ["heap_mb", "rss_mb"];
 
     static int played;
+    static readonly List<string> Unreleased = [];
 
     public LeaksCommand() : base("leaks", "Matches in a row, by way of lobby and result: what the game holds before and after.")
     {
@@ -61,13 +64,15 @@ sealed class LeaksCommand : Command
         string[] grown =
         [
             .. from name in before.Figures.Keys.Except(NotCounts)
+               where !name.EndsWith("_bytes")
                where later.Any(census => census.Figures[name] > before.Figures[name])
                select $"{name} {string.Join(" -> ", later.Prepend(before).Select(census => census.Figures[name]))}",
         ];
         var heap = later.Max(census => census.Figures["heap_mb"]) / before.Figures["heap_mb"] - 1;
         return Verdict.Of(
             (grown.Length > 0, $"counts grew after the first {WarmUpMatches} matches: {string.Join(", ", grown)}"),
-            (heap > HeapGrowth, $"the managed heap grew by {heap:P0} after the first {WarmUpMatches} matches"));
+            (heap > HeapGrowth, $"the managed heap grew by {heap:P0} after the first {WarmUpMatches} matches"),
+            (Unreleased.Count > 0, string.Join("; ", Unreleased.Distinct())));
     }
 
     /// <summary>
@@ -102,10 +107,16 @@ sealed class LeaksCommand : Command
         painter.Interval = 1;
         game.Wait(41);
         painter.Interval = Painter.Sparingly;
+        Unreleased.AddRange(
+            from cache in Cache.All where cache.Held > cache.Limit select $"{cache} before it was released, over its limit");
         window.Trim();
         game.Logged.Clear();
         game.Network.Requests.Clear();
-        return new Census();
+        var census = new Census();
+        Cache.ReleaseAll();
+        Unreleased.AddRange(
+            from cache in Cache.All where !cache.Backing && cache.Held > 0 select $"{cache} once released with nothing drawn");
+        return census;
     }
 
     sealed class Painter(GameWindow window) : Behaviour
