@@ -45,7 +45,7 @@ public sealed partial class Driver
 
         bool IsAllSet() => Sees(Config.Script.tutorialCompleteTitle);
 
-        // While its back button can be reached, "Home" is one of the hangar's tabs.
+        // While its back button can be reached, the hangar is open over the menu.
         string? WayOn() => Masker.mask.IsVisible || CanClick("Back") ? null : waysOn.FirstOrDefault(CanClick);
     }
 

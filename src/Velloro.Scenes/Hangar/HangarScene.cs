@@ -28,7 +28,7 @@ static class HangarScene
             navigation.title.Grow(),
             Kit.Purse());
         var tabs = Kit.Row(navigation.tabs.Select(tab =>
-            Kit.Button($"{tab.Page.Type}").Grow().Add(tab.Highlight).OnClick(() => navigation.Open(tab.Page.Type))));
+            Kit.Button(TabName(tab.Page.Type)).Grow().Add(tab.Highlight).OnClick(() => navigation.Open(tab.Page.Type))));
         return
         [
             Space.Plain(),
@@ -41,5 +41,8 @@ static class HangarScene
     static (UIPage, string, AnimatedElement) Tab(UIPage page, string title) => (page, title,
         new AnimatedElement().Margin(-28, 0, -28, 0).Add(
             new Image(Theme.PrimaryShape),
-            Kit.Label(Theme.Heading, $"{page.Type}").Tinted(Theme.Ink).Centered()));
+            Kit.Label(Theme.Heading, TabName(page.Type)).Tinted(Theme.Ink).Centered()));
+
+    // The main menu is home to a player, so the hangar's own first page goes by the hangar's name.
+    static string TabName(UIPageType type) => type == UIPageType.Home ? "Hangar" : $"{type}";
 }

@@ -7,12 +7,12 @@ namespace Velloro.Game.Tests.Hangar;
 public class HangarTests
 {
     [Fact]
-    public void Back_and_Esc_retrace_the_pages_and_then_return_to_the_menu() => Driver.Play(game =>
+    public void Back_and_Esc_leave_the_hangar_from_any_tab_however_many_were_visited() => Driver.Play(game =>
     {
         game.EnterMenuAsVeteran();
         game.Click("Units");
         Expect(UIPageType.Units);
-        game.ClickThrough("Home", "Shop", "Operator", "Home", "Home", "MyFormation");
+        game.ClickThrough("Hangar", "Shop", "Operator", "Hangar", "MyFormation");
         Expect(UIPageType.Formation);
 
         game.Click("Square0");
@@ -22,19 +22,14 @@ public class HangarTests
         game.Press(Key.Escape);
         Expect(UIPageType.Formation);
 
-        // The round trip by the shop and the operators is no part of the way back.
         game.Press(Key.Escape);
-        Expect(UIPageType.Home);
-        game.Click("Back");
-        Expect(UIPageType.Units);
-        game.Click("Back");
-        game.Press(Key.Escape);
-
+        ExpectMenu();
         game.Click("Hangar");
         Expect(UIPageType.Home);
-        game.Press(Key.Escape);
-        game.WaitUntil(() => game.CanClick("VERSUS"));
-        Assert.Equal(SceneNames.MainMenuScene, Assert.Single(Stage.Scenes).Name);
+        game.Click("Shop");
+        Expect(UIPageType.Shop);
+        game.Click("Back");
+        ExpectMenu();
 
         // The page shown last is still known once its scene has gone.
         game.Click("Units");
@@ -42,6 +37,12 @@ public class HangarTests
         game.Press(Key.Escape);
         game.WaitUntil(() => game.CanClick("VERSUS") && Stage.Scenes.Count == 1);
         Assert.Equal(UIPageType.Units, UIPage.CurrentPageType);
+
+        void ExpectMenu()
+        {
+            game.WaitUntil(() => game.CanClick("VERSUS") && Stage.Scenes.Count == 1);
+            Assert.Equal(SceneNames.MainMenuScene, Stage.Scenes[0].Name);
+        }
 
         void Expect(UIPageType page)
         {
@@ -60,7 +61,7 @@ public class HangarTests
         game.Click("Packs");
         game.Await(Database.Instance.Purchase(Config.SurprisePacks.Single(pack => pack.IsFree)));
         game.Wait(0.5);
-        game.Click("Home");
+        game.Click("Hangar");
         game.Wait(0.5);
         Assert.Equal((true, false), (game.Sees("Rating 1,000"), game.Sees("Free pack ready")));
     });

@@ -28,7 +28,7 @@ public class OperatorPageTests
         Assert.Equal(("Sage", 500), State(game));
 
         game.Click("Mimi");
-        game.Click("Home");
+        game.Click("Hangar");
         game.Wait(0.5);
         game.Click("Operator");
         game.Wait(0.5);

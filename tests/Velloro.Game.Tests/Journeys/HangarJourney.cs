@@ -21,7 +21,7 @@ public sealed class HangarJourney
 
         game.ClickThrough("Formation", "Wall", "Buy", "Square2");
         game.Choose(built);
-        game.ClickThrough("Set", "Operator", "Ember", "Contract", "Brock", "Contract", "Yes", "Home");
+        game.ClickThrough("Set", "Operator", "Ember", "Contract", "Brock", "Contract", "Yes", "Hangar");
         var dots = game.Find<SmallFormationArranger>().circles;
         Assert.Equal(Wall, Enumerable.Range(0, dots.Length).Where(cell => dots[cell].Color == Color.Cyan));
 

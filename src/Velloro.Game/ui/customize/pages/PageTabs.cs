@@ -11,19 +11,16 @@ public sealed class PageTabs : Behaviour
 
     UIPage? current;
 
+    /// <summary>Tabs stand side by side, so moving between them leaves no way back: Back leaves the scene from any of them.</summary>
     public void Open(UIPageType type)
     {
         var page = tabs.Single(tab => tab.Page.Type == type).Page;
-        if (current is null) page.Element.Show();
-        else Navigation.Go(current.Element, page.Element);
+        if (page == current) return;
+        current?.Element.Hide();
+        page.Element.Show();
     }
 
-    /// <summary>Returns to the page before this one; from the first, leaves the scene.</summary>
-    public void Back()
-    {
-        backButton.OnBackButtonTapped();
-        Navigation.Back();
-    }
+    public void Back() => backButton.OnBackButtonTapped();
 
     protected override void OnEnabled() => UIViewController.OnPageWillChange += OnPageWillChange;
 
