@@ -50,26 +50,31 @@ public sealed class ResultTests
         Assert.Equal(wins, RewardBehaviour.IsWinningAngle(angle, percent));
 
     [Fact]
-    public void The_box_goes_up_exactly_when_the_arc_stops_under_the_pointer() => Driver.Play(game =>
-    {
-        game.EnterMenuAsVeteran();
-        HashSet<bool> seen = [];
-        for (var draw = 0; draw < 20 && seen.Count < 2; draw++)
+    public void The_box_goes_up_exactly_when_the_arc_stops_under_the_pointer_and_the_ring_goes_on_saying_so() =>
+        Driver.Play(game =>
         {
-            Run.Init();
-            Run.gachaChance = 44.3f;
-            var reward = Finish(game, GameResult.Win, Kills(4, multiple: 1, stylish: 1)).rewardBehaviour;
-            var ring = reward.ring;
+            game.EnterMenuAsVeteran();
+            HashSet<bool> seen = [];
+            for (var draw = 0; draw < 20 && seen.Count < 2; draw++)
+            {
+                Run.Init();
+                Run.gachaChance = 30.3f;
+                var reward = Finish(game, GameResult.Win, Kills(4, multiple: 1, stylish: 1)).rewardBehaviour;
 
-            const float Chance = 44.3f + 4 * 0.5f + 2.5f + 1.2f;
-            var hit = (360 - ring.Angle % 360) / 3.6f < Chance;
-            Assert.Equal(hit ? 2 : 1, Run.CurrentBoxRank);
-            Assert.Equal(hit ? 5 : 2 * Chance, Run.gachaChance, 0.01);
-            Assert.Equal(hit ? "The box went up a rank!" : "No better box this time", reward.gachaCaption.Text);
-            seen.Add(hit);
-        }
-        Assert.Equal(2, seen.Count);
-    });
+                // Once the arc has taken the next draw's chance, the pointer at the top must still tell what happened.
+                game.Wait(1.1);
+                var ring = reward.ring;
+                var pointer = ((-ring.Angle % 360) + 360) % 360;
+                var hit = pointer < 360 * ring.FillAmount;
+                const float Chance = 30.3f + 4 * 0.5f + 2.5f + 1.2f;
+                Assert.Equal(hit ? 2 : 1, Run.CurrentBoxRank);
+                Assert.Equal((hit ? 5 : 2 * Chance) / 100, ring.FillAmount, 0.001);
+                Assert.Equal(hit ? 5 : 2 * Chance, Run.gachaChance, 0.01);
+                Assert.Equal(hit ? "The box went up a rank!" : "No better box this time", reward.gachaCaption.Text);
+                seen.Add(hit);
+            }
+            Assert.Equal(2, seen.Count);
+        });
 
     [Fact]
     public void A_chance_beyond_certainty_reads_as_certain() => Driver.Play(game =>

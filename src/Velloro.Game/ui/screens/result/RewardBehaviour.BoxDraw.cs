@@ -45,7 +45,7 @@ public sealed partial class RewardBehaviour
 
         nebulaParticle.Play();
         await Delay(1);
-        GachaPercent = Run.CurrentBoxRank == 2 ? 5 : 0;
+        ChanceForNextDraw(Run.CurrentBoxRank == 2 ? 5 : 0);
     }
 
     async Task KeepBox()
@@ -56,8 +56,30 @@ public sealed partial class RewardBehaviour
 
         Caption("x2 for next time");
         await Delay(0.5f);
-        GachaPercent *= 2;
+        ChanceForNextDraw(GachaPercent * 2);
     }
+
+    /// <summary>
+    /// The arc takes the next draw's chance, and the ring turns with it so that the pointer stays as far into the arc, or into
+    /// the gap, as this draw left it: a win still reads as a win. Only a miss at half a chance or more cannot stay out, since
+    /// the ring then closes.
+    /// </summary>
+    void ChanceForNextDraw(float percent)
+    {
+        if (!HasTopBox)
+        {
+            var (arc, next) = (Arc(GachaPercent), Arc(percent));
+            var pointer = PointerOnArc(ring.Angle);
+            var moved = pointer < arc ? pointer * next / arc : next + (pointer - arc) * (360 - next) / (360 - arc);
+            Turn(ring, ring.Angle + pointer - moved, 1);
+        }
+        GachaPercent = percent;
+
+        static float Arc(float percent) => Math.Clamp(percent, 0, 100) * 3.6f;
+    }
+
+    /// <summary>How far clockwise from the arc's start the pointer stands, in degrees, with the ring turned that far.</summary>
+    static float PointerOnArc(float ringAngle) => ((-ringAngle % 360) + 360) % 360;
 
     void RevealBox(AudioClip? sound, ParticleEmitter burst, Color ringColor, float seconds)
     {
