@@ -27,7 +27,7 @@ static class ProfileSheet
             Total(Art.Icon("target"), "Success rate", out var successRate),
             Total(Art.Icon("flame"), "Matches played", out var matches),
             Total(Art.Icon("wrench"), "Units built", out var units),
-            Total(Sprite.Load("boxes/gold"), "Boxes opened", out var boxes))).Pad(24, 14);
+            Total(Sprite.Load("boxes/gold"), "Boxes unlocked", out var boxes))).Pad(24, 14);
         var social = new Button(Theme.ButtonShape) { DisabledOpacity = 1 }.Named("Social").Tall(Theme.ButtonHeight).Add(
             new Image(Theme.Solid with { Radius = Theme.Radius }).Tinted(Theme.Text).As(out var plate),
             Kit.Frame(Theme.Text).As(out var boundary),
