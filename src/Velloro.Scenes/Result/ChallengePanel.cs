@@ -20,9 +20,7 @@ static class ChallengePanel
             friendWin = friendWin,
             draw = draw,
             ratingChange = change,
-            gainColor = Theme.Ready,
-            lossColor = Theme.Enemy,
-            evenColor = Theme.Text,
+            ratingColors = ResultScene.RatingColors,
         };
 
         return Kit.Panel(

@@ -6,6 +6,8 @@ static class ResultScene
     /// <summary>Far above the table and looking away from it.</summary>
     static readonly Lens Skyward = new(new(0, 0, 1000), new(0, 1, 1001));
 
+    public static RatingChange RatingColors { get; } = new(Theme.Ready, Theme.Enemy, Theme.Text);
+
     public static IEnumerable<SceneObject> Build()
     {
         var rating = (int)UserProperties.MyProperties.Profile.Rating;
@@ -16,6 +18,8 @@ static class ResultScene
             defeatDescription = Kit.Label(Theme.Body).Anchor(Corner.Center, 0, -348),
             rankingText = Kit.Label(Theme.Caption, "Rating").Centered(),
             totalScoreText = Kit.Label(Theme.Display, $"{rating:N0}").Centered(),
+            ratingChange = Kit.Label(Theme.Heading).Centered(),
+            ratingColors = RatingColors,
             statsChart = chart,
             rewardBehaviour = RewardPanel.Build(),
             particle = RewardEffects.Celebration(),
@@ -29,7 +33,7 @@ static class ResultScene
         var isChallenge = GlobalScript.Instance.privateRoomName is not null;
         var panels = Kit.Row(
             40,
-            Kit.Panel(Kit.Column(0, result.rankingText, result.totalScoreText, stats.Grow().Margin(0, 12, 0, 0)))
+            Kit.Panel(Kit.Column(0, result.rankingText, result.totalScoreText, result.ratingChange, stats.Grow().Margin(0, 4, 0, 0)))
                 .Wide(680).Pad(24, 34).With(new UnitResultPanel()),
             isChallenge ? ChallengePanel.Build() : result.rewardBehaviour.Owner);
 

@@ -44,9 +44,16 @@ public sealed class NewcomerJourney
         Assert.False(game.Sees("Return"));
         Assert.Equal(fuel - 1, Data.Fuel.Current);
 
+        var rating = UserProperties.MyProperties.Profile.Rating;
         game.RigMatch(GameResult.Lose);
         game.WaitUntil(() => game.CanClick("Home"));
         Assert.False(game.Sees("Next match"));
+
+        // The AI's rating counts as a person's: the loss costs some, and the screen says how much.
+        Assert.True(Player.Other!.IsAI);
+        var lost = rating - UserProperties.MyProperties.Profile.Rating;
+        Assert.InRange(lost, 1, 50);
+        Assert.Contains($"-{lost}", game.Texts);
         game.Click("Home");
     }
 

@@ -14,7 +14,7 @@ public sealed class ChallengeResultPanel : Behaviour
     /// <summary>The marks of the winner; neither shows after a draw.</summary>
     public required Element myWin, friendWin, draw;
 
-    public required Color gainColor, lossColor, evenColor;
+    public required RatingChange ratingColors;
 
     protected override void OnEnabled()
     {
@@ -27,8 +27,6 @@ public sealed class ChallengeResultPanel : Behaviour
         (myWin.Active, friendWin.Active, draw.Active) =
             (score.Result == GameResult.Win, score.Result == GameResult.Lose, score.Result == GameResult.Draw);
 
-        var change = score.RatingResult - score.myRating;
-        ratingChange.Text = change.ToString("+#,0;-#,0;0");
-        ratingChange.Color = change > 0 ? gainColor : change < 0 ? lossColor : evenColor;
+        ratingColors.Show(ratingChange, score);
     }
 }

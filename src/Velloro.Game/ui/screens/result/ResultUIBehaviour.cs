@@ -11,6 +11,11 @@ public sealed class ResultUIBehaviour : Behaviour
     public required RewardBehaviour rewardBehaviour;
     public required Label totalScoreText, rankingText;
 
+    /// <summary>The rating's rise or fall, beneath it. A challenge's own panel shows it instead.</summary>
+    public required Label ratingChange;
+
+    public required RatingChange ratingColors;
+
     /// <summary>The celebration of a completed expedition: particle emitters, and an audio source on the object itself.</summary>
     public required SceneObject particle;
 
@@ -75,6 +80,7 @@ public sealed class ResultUIBehaviour : Behaviour
         statsChart.Set(oldStats.Set(Profile), oldStats);
         await Database.Instance.AfterGameOver(score);
         totalScoreText.IncreaseNumber(score.myRating, score.RatingResult, 1);
+        if (GlobalScript.Instance.privateRoomName is null) ratingColors.Show(ratingChange, score);
         statsChart.Set(oldStats, Profile.Stats);
     }
 
