@@ -6,7 +6,7 @@ namespace Velloro.Game.Tests.Match;
 public class WholeMatchTests
 {
     [Theory]
-    [InlineData(0, 0, Tactics.Win)]
+    [InlineData(0, 1, Tactics.Win)]
     [InlineData(1, 1, Tactics.Lose)]
     public void A_match_against_the_AI_is_played_until_a_side_is_gone(int table, int seat, Tactics tactics) => Driver.Play(game =>
     {
