@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Assets.Kestrune.Scripts.Entities;
 using Assets.Kestrune.Scripts.Entities.Components;
+using SkiaSharp;
 
 namespace Velloro.Game.Tests.Match;
 
@@ -33,6 +34,39 @@ public class AimingTests
         Assert.Equal(72 * aim.unit.Velocity, aim.unit.rigidbody.Velocity.X, 0.1f);
         Assert.Equal(0, Player.Me.Stamina, 0.001f);
         Assert.Equal((1, 1), (Table.Score.shootCount, Table.Score.fullPowerShootCount));
+    });
+
+    [Fact]
+    public void Two_robots_that_roll_side_by_side_show_both_their_speeds_apart() => Table.Play(game =>
+    {
+        game.WaitForMyTurn();
+        Table.Arrange([new(-6, 0), new(-3.9f, 0)], []);
+        game.Shoot(new(Table.Mine[0], Vector2.UnitX, 0.3f));
+        game.WaitUntil(() => GameScript.IsPhysicsTurn);
+        var (both, frames) = (0, 0);
+        while (GameScript.IsPhysicsTurn && frames++ < 300)
+        {
+            game.Step();
+            var plates = Stage.FindAll<TextVisual>().Where(text => text.Text.EndsWith(" km/h", StringComparison.Ordinal))
+                .Select(text => OnScreen(text.Owner.FindAll<SpriteVisual>()[0])).ToList();
+            if (plates.Count < 2) continue;
+            both++;
+            Assert.False(plates[0].IntersectsWith(plates[1]), $"{plates[0]} and {plates[1]} overlap");
+        }
+        Assert.InRange(both, 10, 300);
+
+        // The corners of a plate, which faces the camera, as the screen shows them.
+        static SKRect OnScreen(SpriteVisual plate)
+        {
+            var camera = Camera.Current!;
+            var lens = camera.WindowLens;
+            var forward = Vector3.Normalize(lens.Target - lens.Position);
+            var across = Vector3.Normalize(Vector3.Cross(forward, Vector3.UnitZ)) * plate.Size.X / 2;
+            var up = Vector3.Normalize(Vector3.Cross(Vector3.Cross(forward, Vector3.UnitZ), forward)) * plate.Size.Y / 2;
+            Vector2[] corners = [.. new[] { across + up, across - up, -across + up, -across - up }
+                .Select(corner => camera.ToScreen(plate.Owner.Position + corner))];
+            return new(corners.Min(c => c.X) + 1, corners.Min(c => c.Y) + 1, corners.Max(c => c.X) - 1, corners.Max(c => c.Y) - 1);
+        }
     });
 
     [Fact]

@@ -102,7 +102,8 @@ public static class AimLook
         (plate.Size, plate.Billboard) = (new(4.1f, 1.025f), true);
         text.Material.OnTop = plate.Material.OnTop = true;
         return new SceneObject("Speed")
-            .Add(new SceneObject().At(0, 1.3f, 2.2f).With(plate, text, new Backing(text, plate)));
+            .Add(new SceneObject().At(0, 1.3f, 2.2f).With(plate, text, new Backing(text, plate)))
+            .With(new LabelStack(text, plate.Size));
     }
 
     /// <summary>Shows the plate only while there is a text on it.</summary>
