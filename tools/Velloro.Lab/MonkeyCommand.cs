@@ -50,20 +50,16 @@ sealed class MonkeyCommand : Command
         Figures.Print("stale_pictures", report.StalePictures.Count);
         Figures.Print("dead_controls", report.DeadControls.Count());
 
-        List<string> failures =
-        [
-            .. Failure(report.Errors.Count, "errors"), .. Failure(report.ServerErrors.Count, "server errors"),
-            .. Failure(report.Stuck.Count, "screens with no way on"), .. Failure(report.Mismatches.Count, "mismatches"),
-            .. Failure(report.StalePictures.Count, "stale pictures"),
-            .. Failure(report.DeadControls.Count(), "dead controls"),
-        ];
-        if (count >= FullRun && missed.Length > 0)
-            failures.Add($"{count} inputs did not reach every scene: {string.Join(", ", missed)} missed");
-        foreach (var failure in failures) Console.Error.WriteLine($"monkey failed: {failure}");
-        return failures.Count > 0 ? 1 : 0;
+        var verdict = new Verdict();
+        verdict.Check(report.Errors.Count > 0, $"{report.Errors.Count} errors");
+        verdict.Check(report.ServerErrors.Count > 0, $"{report.ServerErrors.Count} server errors");
+        verdict.Check(report.Stuck.Count > 0, $"{report.Stuck.Count} screens with no way on");
+        verdict.Check(report.Mismatches.Count > 0, $"{report.Mismatches.Count} mismatches");
+        verdict.Check(report.StalePictures.Count > 0, $"{report.StalePictures.Count} stale pictures");
+        verdict.Check(report.DeadControls.Any(), $"{report.DeadControls.Count()} dead controls");
+        verdict.Check(count >= FullRun && missed.Length > 0, $"{count} inputs did not reach every scene: {string.Join(", ", missed)} missed");
+        return verdict.Report();
     }
-
-    static IEnumerable<string> Failure(int count, string what) => count > 0 ? [$"{count} {what}"] : [];
 
     static string Tally(IEnumerable<KeyValuePair<string, int>> counts) =>
         string.Join(", ", counts.OrderByDescending(entry => entry.Value).Select(entry => $"{entry.Key} {entry.Value}"));

@@ -12,4 +12,13 @@ var lab = new RootCommand("Measures the game and its server. Every command ends 
     new FramesCommand(),
     new SoundsCommand(),
 };
-return await lab.Parse(args).InvokeAsync();
+try
+{
+    return await lab.Parse(args).InvokeAsync(new() { EnableDefaultExceptionHandler = false });
+}
+catch (Exception failure)
+{
+    // A command that could not finish fails as one whose check failed; where it broke goes to the error stream.
+    Console.Error.WriteLine(failure);
+    return Verdict.Of((true, $"{failure.GetType().Name}: {failure.Message}"));
+}

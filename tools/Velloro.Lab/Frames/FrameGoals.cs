@@ -16,21 +16,17 @@ sealed class FrameGoals
         ("rss_peak_mb", 400),
     ];
 
-    readonly List<string> missed = [];
+    readonly Verdict verdict = new();
 
     public void Print(string name, double value)
     {
         Figures.Print(name, value);
         foreach (var (suffix, limit) in Ceilings)
-            if (name.EndsWith(suffix, StringComparison.Ordinal) && !(value < limit)) missed.Add($"{name} is {value:0.#}, not under {limit}");
+            verdict.Check(name.EndsWith(suffix, StringComparison.Ordinal) && !(value < limit), $"{name} is {value:0.#}, not under {limit}");
     }
 
-    public void Fail(string what) => missed.Add(what);
+    public void Fail(string what) => verdict.Fail(what);
 
     /// <summary>Says what missed its goal, and gives the exit code.</summary>
-    public int Report()
-    {
-        foreach (var miss in missed) Console.Error.WriteLine($"frames: {miss}");
-        return missed.Count == 0 ? 0 : 1;
-    }
+    public int Report() => verdict.Report();
 }

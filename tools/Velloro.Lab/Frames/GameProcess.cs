@@ -43,6 +43,7 @@ sealed class GameProcess : IDisposable
         while (process.StandardOutput.ReadLine() is { } line)
         {
             if (line == StartupHook.DoneMark) return Stopwatch.GetElapsedTime(started);
+            if (Verdict.Parse(line) is { } failure) throw new IOException(failure);
             if (Figures.Parse(line) is var (name, value)) figure?.Invoke(name, value);
         }
         throw new IOException("The game ended before its errand was done.");

@@ -27,8 +27,8 @@ static class Visitor
             }
             catch (Exception failure)
             {
-                Console.Error.WriteLine($"The errand failed: {failure.Message}");
-                Environment.Exit(1);
+                // The lab, which reads what the game prints, fails with it and ends the game.
+                Verdict.Print($"the errand failed: {failure.Message}");
             }
         }
     }

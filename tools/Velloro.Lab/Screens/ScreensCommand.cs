@@ -40,17 +40,18 @@ sealed class ScreensCommand : Command
         }
 
         var results = Tours.AsParallel().WithDegreeOfParallelism(3).Select(tour => TakeApart(tour, folder, size)).ToList();
-        string[] failed = [.. results.Where(result => !result.Finished).Select(result => result.Tour)];
+        var verdict = new Verdict();
+        foreach (var (tour, failures, _, _) in results)
+            foreach (var failure in failures) verdict.Fail($"the {tour} tour: {failure}");
         var stale = results.Sum(result => result.Stale);
-        Figures.Print("failed", failed.Length);
+        Figures.Print("failed", results.Count(result => result.Failures.Length > 0));
         Figures.Print("screens", results.Sum(result => result.Screens));
         Figures.Print("stale_pictures", stale);
-        return Verdict.Of(
-            (failed.Length > 0, $"these tours did not finish: {string.Join(", ", failed)}"),
-            (stale > 0, $"{stale} parts were shown from images that no longer look as they do"));
+        verdict.Check(stale > 0, $"{stale} parts were shown from images that no longer look as they do");
+        return verdict.Report();
     }
 
-    static (string Tour, bool Finished, int Screens, int Stale) TakeApart(Tour tour, string folder, string size)
+    static (string Tour, string[] Failures, int Screens, int Stale) TakeApart(Tour tour, string folder, string size)
     {
         string[] arguments = [typeof(Tour).Assembly.Location, "screens", folder, "--size", size, "--tour", tour.Name];
         using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
@@ -58,7 +59,10 @@ sealed class ScreensCommand : Command
         process.WaitForExit();
         Console.Write(output);
         var lines = output.Split('\n');
-        return (tour.Name, process.ExitCode == 0, lines.Count(line => line.StartsWith(SavedMark, StringComparison.Ordinal)),
+        string[] failures = [.. lines.Select(Verdict.Parse).OfType<string>()];
+        // A process that the runtime itself brought down had no chance to say why.
+        if (failures.Length == 0 && process.ExitCode != 0) failures = [$"it ended with code {process.ExitCode}, saying nothing"];
+        return (tour.Name, failures, lines.Count(line => line.StartsWith(SavedMark, StringComparison.Ordinal)),
             lines.Count(line => line.StartsWith(StaleMark, StringComparison.Ordinal)));
     }
 }

@@ -60,9 +60,8 @@ sealed class SoundsCommand : Command
         WeighInterface(failures);
         CompareEffects(effects, heard, failures);
 
-        foreach (var failure in failures) Console.Error.WriteLine($"Missed: {failure}");
         Figures.Print("missed", failures.Count);
-        return failures.Count == 0 ? 0 : 1;
+        return Verdict.Of([.. failures.Select(failure => (true, failure))]);
     }
 
     // The game makes each loop on a worker as its scene opens, and the effects one after another at the first sound; what that
