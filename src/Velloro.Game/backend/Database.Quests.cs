@@ -35,9 +35,15 @@ public sealed partial class Database
         Quests[slot] = candidates is [] ? Quest.EmptyQuest : Quest.CreateNewQuest(candidates[Rng.Range(0, candidates.Length)]);
     }
 
-    /// <summary>Puts the first quest into slot 0, and stores it, since every sync reloads the slots.</summary>
+    /// <summary>
+    /// Puts the first quest into slot 0, and stores it, since every sync reloads the slots. A quest under way there moves to
+    /// slot 1, which stays locked, and so unseen, until the first claim: a player who left the guides and played on would
+    /// otherwise lose that quest and its progress when the guides come back.
+    /// </summary>
     public void GiveFirstQuest()
     {
+        if (Quests[0].IsFirstQuest) return;
+        if (Quests[0].Type is not null) Quests[1] = Quests[0];
         Quests[0] = Quest.CreateNewQuest(Config.FirstQuest);
         SaveQuests();
     }

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+using Assets.Kestrune.Scripts.UI;
 using static Assets.Kestrune.Scripts.GameScore;
 
 namespace Velloro.Game.Tests.Journeys;
@@ -34,6 +36,57 @@ public sealed class NewcomerJourney
             Assert.Equal(belongings, Belongings());
             Assert.False(game.Sees("Claim"));
         });
+    }
+
+    [Fact]
+    public void A_mission_under_way_keeps_its_progress_when_the_guides_come_back_after_a_restart()
+    {
+        // A world whose first mission moves with every match.
+        using var world = new World(seed: 7);
+        var device = world.Start();
+        var underWay = device.Get(game =>
+        {
+            game.ReachMenuAsNewcomer();
+            game.WaitUntil(() => game.Spotlit is not null);
+            game.Press(Key.Escape);
+            var card = MissionCards(game).Single();
+            do
+            {
+                game.Click("VERSUS");
+                game.RigMatch(GameResult.Lose);
+                game.Click("Home");
+                card = MissionCards(game).Single();
+            }
+            while (!Regex.IsMatch(card, @"\((?!0 )\d+ / "));
+            return card;
+        });
+        device.Close();
+
+        // The guides are back, and lead to the first mission's reward; on the way, the game is closed once more.
+        var again = world.Start();
+        again.Run(game => game.WaitUntil(() => game.Spotlit?.Name == "Missions"));
+        again.Close();
+        world.Start().Run(game =>
+        {
+            Assert.Equal(
+                ["Missions: Open Missions", "Claim: Claim your first mission reward", "Units: "],
+                game.FollowGuides().Take(3));
+            game.Press(Key.Escape);
+            Assert.Contains(underWay, MissionCards(game));
+        });
+    }
+
+    // What the missions dialog shows of each open card with a quest under way.
+    static List<string> MissionCards(Driver game)
+    {
+        game.Click("Missions");
+        game.Wait(1);
+        var cards = Stage.FindAll<UIQuestView>()
+            .Where(card => card.questView.Active && card.progressLabel.Active && !card.lockedView.Active)
+            .Select(card => $"{card.title.Text}: {card.progressLabel.Text}")
+            .ToList();
+        game.Click("Close");
+        return cards;
     }
 
     static void PlayFirstMatch(Driver game)
