@@ -134,27 +134,28 @@ public sealed class LobbyTests
 
         // It never sees the guest come in, and so never closes the room.
         master.IsStalled = true;
-        var name = guest.Get(game =>
+        var joined = guest.Get(game =>
         {
             GlobalScript.Instance.JoinGame(room);
             game.WaitUntil(() => game.Rooms.Room is not null);
             game.Wait(1);
             Assert.False(game.Rooms.IsMaster || game.CanClick("Return"));
-            return game.Rooms.Room!.Name;
+            return game.Rooms.Room!;
         });
         master.Close();
 
+        // The very room: a challenge room left and joined again would have the same name.
         guest.Run(game =>
         {
             game.WaitUntil(() => game.Rooms.IsMaster, 2);
             game.Wait(challenge ? 60 : Config.LobbyWaitTime - 0.5);
             Assert.True(game.Sees("Searching..") && game.CanClick("Return"));
-            Assert.Equal(name, game.Rooms.Room?.Name);
+            Assert.Same(joined, game.Rooms.Room);
             if (challenge) return;
 
             game.WaitUntil(() => Player.Other is { IsAI: true }, 2);
             game.WaitUntil(() => GameScript.IsRunningMatch, 10);
-            Assert.Equal(name, game.Rooms.Room!.Name);
+            Assert.Same(joined, game.Rooms.Room);
         });
     }
 
