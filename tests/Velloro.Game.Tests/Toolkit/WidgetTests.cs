@@ -104,4 +104,67 @@ public class WidgetTests
         Assert.InRange(lastSpeck, 0.3, 0.75);
         Assert.InRange(seconds - lastSpeck, 0, 0.05);
     });
+
+    [Fact]
+    public void A_part_view_stands_for_a_part_yet_to_be_drawn_with_no_frame_stars_or_count() => Driver.Play(game =>
+    {
+        game.WaitForScene(SceneNames.LoginScene);
+        var part = Config.Parts.First(part => part.rank == 2);
+        var (counted, bare) = (Velloro.Scenes.Kit.PartView(), Velloro.Scenes.Kit.PartView(counted: false));
+        string Shown(UIPartView view) =>
+            $"{view.background.Sprite is not null} {view.icon.Sprite == part.icon} {view.icon.Sprite == view.randomIcon} "
+            + $"{string.Concat(view.rankStars.Select(star => !star.Enabled ? '-' : star.Color == Config.UI.partRankStarOnColor ? '*' : 'o'))} "
+            + $"'{view.label?.Text}'";
+
+        foreach (var view in new[] { counted, bare })
+        {
+            view.Set(part, 5, 3);
+            view.SetRandom();
+            Assert.Equal($"False False True {new string('-', view.rankStars.Length)} '{(view == counted ? "" : null)}'", Shown(view));
+            view.Set(part);
+            Assert.Equal($"True True False **{new string('o', view.rankStars.Length - 2)} '{(view == counted ? "" : null)}'", Shown(view));
+        }
+    });
+
+    [Fact]
+    public void A_scale_switch_hides_its_element_from_sight_and_touch_while_what_is_on_it_runs_on() => Driver.Play(game =>
+    {
+        game.WaitUntil(() => game.CanClick("Play as guest"));
+        Sprite[] sprites = [.. Config.LockedBoxes.Take(3).Select(box => box.icon)];
+        var image = new Image(sprites[0]).Sized(100, 100).Anchor(Corner.TopLeft);
+        var animation = image.Attach(new AnimatedImage { animatedSprites = sprites, skipFrame = 1, loop = true });
+        var panel = new Element().Sized(400, 400).Anchor(Corner.Center)
+            .Add(image, Velloro.Scenes.Kit.Button("Under the switch").Anchor(Corner.Center));
+        Stage.Add(new Canvas(Layer.Dialogs).Add(panel));
+        var toggle = panel.Attach(new MeshUIAnimHelper());
+        animation.Play();
+
+        // Its scale, whether its button can be clicked, and whether the animation on it moved on.
+        List<(Vector2, bool, bool)> seen = [];
+        void Look()
+        {
+            var sprite = image.Sprite;
+            game.Step();
+            game.Step();
+            seen.Add((panel.Scale, game.CanClick("Under the switch"), image.Sprite != sprite));
+        }
+        Look();
+        toggle.ShowImmediately();
+        Look();
+        toggle.HideImmediately();
+        Look();
+        Assert.Equal([(Vector2.Zero, false, true), (Vector2.One, true, true), (Vector2.Zero, false, true)], seen);
+    });
+
+    [Fact]
+    public void The_menu_lets_its_screen_go_a_second_after_being_asked() => Driver.Play(game =>
+    {
+        game.EnterMenuAsVeteran();
+        var camera = game.Find<MainMenuCameraBehaviour>();
+        camera.UnloadUiCamera();
+        game.Wait(0.9);
+        Assert.True(camera.mainCanvas.Active && game.CanClick("VERSUS"));
+        game.Wait(0.2);
+        Assert.False(camera.mainCanvas.Active || game.CanClick("VERSUS"));
+    });
 }
