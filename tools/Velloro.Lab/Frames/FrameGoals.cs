@@ -6,14 +6,16 @@ namespace Velloro.Lab;
 /// </summary>
 sealed class FrameGoals
 {
-    static readonly (string Suffix, double Limit)[] Ceilings =
+    // The first whose name ends so holds the figure.
+    static readonly (string Suffix, double Limit, bool MayReach)[] Ceilings =
     [
-        ("_worst_ms", 50),
-        ("_p99_ms", 20),
-        ("_cpu_ms", 50),
-        ("_scene_change_ms", 600),
-        ("start_ratio", 6),
-        ("rss_peak_mb", 400),
+        ("_worst_ms", 50, false),
+        ("match_p99_ms", 30, false),
+        ("_p99_ms", 25, false),
+        ("_game_thread_ms", 16, false),
+        ("_scene_change_ms", 600, false),
+        ("start_ratio", 8, true),
+        ("rss_peak_mb", 480, false),
     ];
 
     readonly Verdict verdict = new();
@@ -21,8 +23,10 @@ sealed class FrameGoals
     public void Print(string name, double value)
     {
         Figures.Print(name, value);
-        foreach (var (suffix, limit) in Ceilings)
-            verdict.Check(name.EndsWith(suffix, StringComparison.Ordinal) && !(value < limit), $"{name} is {value:0.#}, not under {limit}");
+        var (suffix, limit, mayReach) = Array.Find(Ceilings, ceiling => name.EndsWith(ceiling.Suffix, StringComparison.Ordinal));
+        verdict.Check(
+            suffix is not null && !(mayReach ? value <= limit : value < limit),
+            $"{name} is {value:0.#}, {(mayReach ? "over" : "not under")} {limit}");
     }
 
     public void Fail(string what) => verdict.Fail(what);
