@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using Velloro.Online;
 using Velloro.Scenes;
-using Velloro.Scenes.Boot;
 using Velloro.Server;
 
 namespace Velloro.Desktop;
@@ -25,12 +24,7 @@ static class DesktopGame
         using var window = new GameWindow(options.Size.Width, options.Size.Height);
         using var sound = new SoundDevice();
         Application.Start(window.Host, TimeProvider.System, profile.PreferencesFile);
-        using (Application.Thread.Enter())
-        {
-            Launcher.Prepare();
-            // While the server starts: the answer to the game's first request would otherwise wait for the frame that does this.
-            IModelRenderer.Current?.Prepare(BootScene.Scenery());
-        }
+        using (Application.Thread.Enter()) Launcher.Prepare();
         var server = starting?.GetAwaiter().GetResult();
 
         OnlineServices online;
@@ -40,11 +34,7 @@ static class DesktopGame
             online = new(new() { Address = address, SessionFile = profile.SessionFile });
             Launcher.Start(online, options.Link);
         }
-        // A scene opened on top of another comes in without a fade, so the next change of scene collects instead.
-        Stage.SceneLoaded += _ =>
-        {
-            if (Overlays.HidesScreen) Heaps.CollectIfGrown();
-        };
+        Stage.SceneLoadedUnseen += _ => Heaps.CollectIfGrown();
         FrameLoop.Run(window, stop.Token);
 
         Application.Stop();

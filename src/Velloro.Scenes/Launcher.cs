@@ -15,7 +15,10 @@ namespace Velloro.Scenes;
 /// <summary>Puts the game together: its content, its templates and its scenes.</summary>
 public static class Launcher
 {
-    /// <summary>All that needs no server. Call it on the game's thread, once the engine has started.</summary>
+    /// <summary>
+    /// All that needs no server, down to having the renderer ready for the first scene. Call it on the game's thread, once the
+    /// engine has started.
+    /// </summary>
     public static void Prepare()
     {
         Config.Load(ContentFolder.Root);
@@ -25,15 +28,17 @@ public static class Launcher
         Config.Prefabs.box = OpeningChest.Build;
         Config.Prefabs.partView = () => Kit.PartView().Owner;
 
-        Stage.Register(SceneNames.StartScene, BootScene.Build);
+        Stage.Register(SceneNames.StartScene, BootScene.Build, spawns: () => [BootScene.Scenery]);
         Stage.Register(SceneNames.OutdatedScene, OutdatedScene.Build);
         Stage.Register(SceneNames.LoginScene, LoginScene.Build);
-        Stage.Register(SceneNames.MainMenuScene, MainMenuScene.Build);
+        Stage.Register(SceneNames.MainMenuScene, MainMenuScene.Build, spawns: () => Config.Prefabs.Boxes);
         Stage.Register(SceneNames.ShopScene, HangarScene.Build);
         Stage.Register(SceneNames.LobbyScene, LobbyScene.Build);
         Stage.Register(SceneNames.ResultScene, ResultScene.Build, activeOnTop: true);
-        Stage.Register(SceneNames.TutorialScene, PracticeScene.Build);
+        Stage.Register(SceneNames.TutorialScene, PracticeScene.Build, spawns: () => Config.Prefabs.Spawned);
         MatchScene.Register();
+        // While the server starts: the answer to the game's first request would otherwise wait for the frame that does this.
+        Stage.PrepareSpawns(SceneNames.StartScene);
     }
 
     /// <summary>Follows <see cref="Prepare"/>. The boot scene opens with the next frame.</summary>

@@ -16,7 +16,7 @@ sealed class VisualRenderer(GL gl)
     readonly ParticleMesh particles = new(gl);
     readonly GpuCache<Mesh, GpuMesh> meshes =
         new(mesh => new GpuMesh(gl).Fill(mesh.Vertices, mesh.Indices, BufferUsageARB.StaticDraw));
-    readonly HashSet<(ShaderProgram, Blend, bool OnTop, bool Textured)> rehearsed = [];
+    readonly HashSet<(ShaderProgram, Blend, bool OnTop, bool Textured)> rehearsed = [], reported = [];
     SceneTarget? rehearsal;
 
     /// <param name="cutOut">Alpha is written as coverage, for a picture in the UI, and not as glow.</param>
@@ -31,6 +31,8 @@ sealed class VisualRenderer(GL gl)
             var color = item.Visual is FlatVisual flat ? material.Color * flat.Color : material.Color;
 
             var shader = shaders.For(material.Lit, texture is not null, PatternOf(item.Visual, texture is not null));
+            if (!cutOut && Templates.Unprepared is { } report)
+                Check(item.Visual, (shader, material.Blend, material.OnTop, texture is not null), report);
             shader.Use();
             shader.Set("projection", projection);
             shader.Set("modelView", toEye);
@@ -86,13 +88,24 @@ sealed class VisualRenderer(GL gl)
         gl.DepthMask(true);
     }
 
-    /// <summary>Frees what has not been drawn since the last sweep.</summary>
     public int Held => meshes.Count + textures.Held;
 
+    /// <summary>Frees what has not been drawn since the last sweep.</summary>
     public void Sweep()
     {
         meshes.Sweep();
         textures.Sweep();
+    }
+
+    void Check(Visual visual, (ShaderProgram, Blend, bool OnTop, bool Textured) way, Action<string> report)
+    {
+        if (rehearsed.Contains(way) || !reported.Add(way)) return;
+        var names = new List<string>();
+        for (SceneObject? at = visual.Owner; at is not null; at = at.Parent) names.Add(at.Name);
+        names.Reverse();
+        var material = visual.Material;
+        report($"{string.Join(" > ", names)} draws a {visual.GetType().Name} that nothing prepared: lit {material.Lit}, "
+            + $"{material.Blend}, on top {way.OnTop}, textured {way.Textured}");
     }
 
     static string? PatternOf(Visual visual, bool textured) =>

@@ -1,3 +1,5 @@
+using Velloro.Engine.UI;
+
 namespace Velloro.Engine;
 
 /// <summary>The loaded scenes. Loads are asked for at any time and happen between frames, in the order asked.</summary>
@@ -11,6 +13,15 @@ public static class Stage
     /// <summary>Raised once a scene's objects are created and enabled, before their first frame.</summary>
     public static event Action<Scene>? SceneLoaded;
 
+    /// <summary>
+    /// Raised after <see cref="SceneLoaded"/> when the <see cref="Fade"/> hid the whole screen as the scene came in: a pause
+    /// then goes unseen. A scene opened on top of another comes in without a fade.
+    /// </summary>
+    public static event Action<Scene>? SceneLoadedUnseen;
+
+    /// <summary>What covers the whole screen between scenes while it shows in full; set by whoever builds it.</summary>
+    public static Element? Fade { get; set; }
+
     /// <summary>Holds what survives scene loads.</summary>
     public static Scene Persistent { get; private set; } = new Scene("Persistent").Open();
 
@@ -21,8 +32,14 @@ public static class Stage
     public static IReadOnlyList<Scene> Scenes => Loaded;
 
     /// <param name="activeOnTop">The scene becomes the active one even when it is loaded on top of another.</param>
-    public static void Register(string name, Func<IEnumerable<SceneObject>> build, bool activeOnTop = false) =>
-        Definitions[name] = new(build, activeOnTop);
+    /// <param name="spawns">The templates that the scene may spawn once it is in, prepared as it comes in.</param>
+    public static void Register(
+        string name, Func<IEnumerable<SceneObject>> build, bool activeOnTop = false,
+        Func<IEnumerable<Func<SceneObject>>>? spawns = null) =>
+        Definitions[name] = new(build, activeOnTop, spawns ?? (() => []));
+
+    /// <summary>Prepares what the scene may spawn ahead of its load, as while a server starts before the first scene.</summary>
+    public static void PrepareSpawns(string name) => Templates.Prepare(Definitions[name].Spawns());
 
     /// <summary>Replaces all loaded scenes; the task may be ignored.</summary>
     public static Task Load(string name) => Request(name, onTop: false);
@@ -67,7 +84,7 @@ public static class Stage
         ActiveScene = Persistent = new Scene("Persistent").Open();
         Definitions.Clear();
         Requests.Clear();
-        SceneLoaded = null;
+        (SceneLoaded, SceneLoadedUnseen, Fade) = (null, null, null);
     }
 
     static Task Request(string name, bool onTop)
@@ -88,6 +105,8 @@ public static class Stage
         if (!onTop || definition.ActiveOnTop) ActiveScene = scene;
         scene.Add(definition.Build()).Open();
         SceneLoaded?.Invoke(scene);
+        if (Fade is { IsLive: true, ShownOpacity: >= 1 }) SceneLoadedUnseen?.Invoke(scene);
+        Templates.Prepare(definition.Spawns());
         Behaviour.RunFirstFrames();
         Time.ExcuseLoad();
     }
@@ -99,5 +118,6 @@ public static class Stage
         RemoveDestroyed();
     }
 
-    sealed record Definition(Func<IEnumerable<SceneObject>> Build, bool ActiveOnTop);
+    sealed record Definition(
+        Func<IEnumerable<SceneObject>> Build, bool ActiveOnTop, Func<IEnumerable<Func<SceneObject>>> Spawns);
 }

@@ -5,7 +5,7 @@ using Velloro.Scenes.Sound;
 namespace Velloro.Scenes.Boot;
 
 /// <summary>The first scene: the title while the game starts, and the services that stay for the whole run.</summary>
-public static class BootScene
+static class BootScene
 {
     internal static IEnumerable<SceneObject> Build() =>
     [
@@ -16,7 +16,7 @@ public static class BootScene
     ];
 
     /// <summary>A copy of what the first frame draws in 3D and behind it, never shown, for the renderer to make ready.</summary>
-    public static SceneObject Scenery() =>
+    internal static SceneObject Scenery() =>
         new SceneObject("Scenery").Add(Space.Menu(), new Canvas(Layer.Notifications).Add(Overlays.Sparks()));
 
     /// <summary>

@@ -1,17 +1,12 @@
 namespace Velloro.Scenes.Boot;
 
 /// <summary>What lies over every scene for the whole run, switched by game events.</summary>
-public static class Overlays
+static class Overlays
 {
-    static AnimatedElement? veil;
-
-    /// <summary>Whether the veil between scenes hides the whole screen, so that the player would not see the game stop.</summary>
-    public static bool HidesScreen => veil is { IsVisible: true, Opacity: >= 1 };
-
     internal static IEnumerable<SceneObject> Build() =>
     [
         Spotlight.Build(),
-        Switched(Layer.Fade, veil = Fade(), UITriggerEvents.FadeOut, UITriggerEvents.FadeIn),
+        Switched(Layer.Fade, Fade(), UITriggerEvents.FadeOut, UITriggerEvents.FadeIn),
         Switched(Layer.Wait, WaitIndicator(), UITriggerEvents.ShowWaitIndicator, UITriggerEvents.HideWaitIndicator),
         Switched(
             Layer.Notifications, ConnectionBanner(), UITriggerEvents.ShowConnectionError, UITriggerEvents.HideConnectionError),
@@ -23,8 +18,13 @@ public static class Overlays
             new GameEventListener(showEvent, () => overlay.Show()),
             new GameEventListener(hideEvent, () => overlay.Hide()));
 
-    static AnimatedElement Fade() =>
-        Blocking(new("Fade") { Duration = UIUtilis.FadeSeconds }).Add(new Image(new Shape(Theme.Night)));
+    /// <summary>Hides the screen between scenes: the stage learns from it when a scene comes in unseen.</summary>
+    static AnimatedElement Fade()
+    {
+        var fade = Blocking(new("Fade") { Duration = UIUtilis.FadeSeconds }).Add(new Image(new Shape(Theme.Night)));
+        Stage.Fade = fade;
+        return fade;
+    }
 
     static AnimatedElement WaitIndicator() =>
         Blocking(new("WaitIndicator")).Add(

@@ -13,7 +13,7 @@ public static class MatchScene
     public static void Register()
     {
         foreach (var (name, table) in SceneNames.GameScenes.Zip([TableLayout.First, TableLayout.Second]))
-            Stage.Register(name, () => Build(table));
+            Stage.Register(name, () => Build(table), spawns: () => Config.Prefabs.Spawned);
 
         Config.Prefabs.player = () => new SceneObject("Seat").With(new Player(), new ControlSynchronizer());
         Config.Prefabs.characters = [.. UnitType.UnitTypes.Select<UnitType, Func<SceneObject>>(type => () => Robot(type))];
@@ -33,8 +33,7 @@ public static class MatchScene
                 new AIManager(),
                 new InGameNotficationManager(),
                 new ControlSoundFxManager(),
-                new GameEventListener(UITriggerEvents.HideGameSceneCanvas, () => hud.Active = false),
-                Readiness.OfMatch()),
+                new GameEventListener(UITriggerEvents.HideGameSceneCanvas, () => hud.Active = false)),
             Space.Match(),
             TableLook.Build(table.Wall).With(new Wall { Corners = table.Wall }),
             .. table.Bumpers.Select(Bumper),

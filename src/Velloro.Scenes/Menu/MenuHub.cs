@@ -9,8 +9,7 @@ static class MenuHub
 {
     public static MainMenuScript Build(AnimatedElement home)
     {
-        var hub = new SceneObject("Hub").Add(UnitDialogs.Disassembled().Owner, UnitDialogs.LevelUp().Owner)
-            .With(Readiness.OfBoxes());
+        var hub = new SceneObject("Hub").Add(UnitDialogs.Disassembled().Owner, UnitDialogs.LevelUp().Owner);
         return hub.Attach(new MainMenuScript
         {
             homePanel = home,

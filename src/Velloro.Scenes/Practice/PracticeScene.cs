@@ -81,7 +81,7 @@ static class PracticeScene
         return
         [
             new SceneObject("Practice").With(
-                director, new TutorialControllerManager { controller = director.controller }, Readiness.OfMatch()),
+                director, new TutorialControllerManager { controller = director.controller }),
             Space.Match(),
             TableLook.Build(wall).With(new Wall { Corners = wall }),
             director.indic, director.hole.Owner, mine.Owner, enemy.Owner, hands, cameras, hud,

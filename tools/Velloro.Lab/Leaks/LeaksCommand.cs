@@ -38,6 +38,8 @@ sealed class LeaksCommand : Command
 
     static int Run(int count)
     {
+        List<string> unprepared = [];
+        Templates.Unprepared = unprepared.Add;
         using var window = new GameWindow(640, 360);
         using var world = new World { FrameTime = TimeSpan.FromSeconds(1.0 / 30) };
         var game = new Driver(world.AddDevice("a"));
@@ -72,7 +74,8 @@ sealed class LeaksCommand : Command
         return Verdict.Of(
             (grown.Length > 0, $"counts grew after the first {WarmUpMatches} matches: {string.Join(", ", grown)}"),
             (heap > HeapGrowth, $"the managed heap grew by {heap:P0} after the first {WarmUpMatches} matches"),
-            (Unreleased.Count > 0, string.Join("; ", Unreleased.Distinct())));
+            (Unreleased.Count > 0, string.Join("; ", Unreleased.Distinct())),
+            (unprepared.Count > 0, $"drawn unprepared in a scene: {string.Join("; ", unprepared.Distinct())}"));
     }
 
     /// <summary>

@@ -15,6 +15,24 @@ public sealed class Prefabs
     public Func<BoxModel, SceneObject> box = _ => Unset();
     public Func<UnitType, Sprite[]> portraits = _ => throw NotSupplied();
 
+    /// <summary>
+    /// Every template above that takes nothing, which is what a match may spawn: found by its type, so that a new one is
+    /// prepared with the rest.
+    /// </summary>
+    public IEnumerable<Func<SceneObject>> Spawned =>
+        from member in typeof(Prefabs).GetFields()
+        from template in member.GetValue(this) switch
+        {
+            Func<SceneObject> one => [one],
+            Func<SceneObject>[] many => many,
+            _ => Enumerable.Empty<Func<SceneObject>>(),
+        }
+        select template;
+
+    /// <summary>A template for each model of box, made once so that each is prepared once.</summary>
+    public IEnumerable<Func<SceneObject>> Boxes =>
+        field ??= [.. Enum.GetValues<BoxModel>().Select<BoxModel, Func<SceneObject>>(model => () => box(model))];
+
     public Func<SceneObject> GetAimUIPrefab(Operator hired) => hired.aimingRange switch
     {
         < 0 => aimUI_Lv0,

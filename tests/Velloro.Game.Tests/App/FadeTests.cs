@@ -1,16 +1,15 @@
-using Velloro.Scenes.Boot;
-
 namespace Velloro.Game.Tests.App;
 
-public sealed class VeilTests
+public sealed class FadeTests
 {
     // The desktop stops the game to hand memory back only while the screen is hidden, so it relies on this.
     [Fact]
-    public void The_veil_hides_the_screen_when_a_scene_changes_behind_it_and_not_when_one_opens_at_once() => Driver.Play(game =>
+    public void A_scene_that_changes_behind_the_fade_comes_in_unseen_and_one_that_opens_at_once_does_not() => Driver.Play(game =>
     {
         game.EnterMenuAsVeteran();
-        List<(string Scene, bool Hidden)> loads = [];
-        Stage.SceneLoaded += scene => loads.Add((scene.Name, Overlays.HidesScreen));
+        List<(string Scene, bool Unseen)> loads = [];
+        Stage.SceneLoaded += scene => loads.Add((scene.Name, false));
+        Stage.SceneLoadedUnseen += scene => loads[^1] = (scene.Name, true);
 
         game.ShowResult(GameScore.GameResult.Win, new GameScore());
         game.Click("Home");
