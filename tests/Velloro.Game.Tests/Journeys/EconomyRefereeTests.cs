@@ -62,4 +62,52 @@ public sealed class EconomyRefereeTests
 
         Assert.True((problem is null) == passes, problem ?? reading);
     }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]                      // an expedition that takes no fuel
+    [InlineData(2, false)]                      // one that takes two charges
+    public void An_expedition_takes_one_charge(int charges, bool passes)
+    {
+        var before = Start with { Fuel = (Now.AddHours(-1), 2), Expedition = Holdings.Run.Cleared };
+        var after = before with { At = Now.AddSeconds(1), Fuel = (Now.AddHours(-1), 2 + charges), Expeditions = 1 };
+
+        var problem = new EconomyReferee(new Catalogue(ContentFolder.Root)).Judge(before, after, Now, out var reading);
+
+        Assert.True((problem is null) == passes, problem ?? reading);
+    }
+
+    [Theory]
+    [InlineData(0, 1, "", true)]                // a first win brings the first box
+    [InlineData(0, 2, "", false)]               // a box one rank too high for the streak
+    [InlineData(2, 2, "Silver", true)]          // a streak claimed with the box it reached
+    [InlineData(2, 2, "Gold", false)]           // with the next box
+    public void A_streak_earns_the_box_of_its_rank(int wins, int rank, string stored, bool passes)
+    {
+        var referee = new EconomyReferee(new Catalogue(ContentFolder.Root));
+        var run = new Holdings.Run(wins, Holdings.Run.Success, rank, 100, 50, 2);
+        Holdings before, after;
+        if (stored == "")
+        {
+            before = Start with { Expedition = Holdings.Run.Cleared with { BaseMining = 100 } };
+            after = before with { At = Now.AddSeconds(1), Expedition = run with { Wins = 1, Coins = 0, Gems = 0 } };
+            after = after with { LastMatch = new(Holdings.Match.Win, 0, 0, 0, 0, 0, 1, false) };
+        }
+        else
+        {
+            before = Start with { Expedition = run };
+            after = Start with
+            {
+                At = Now.AddSeconds(1),
+                CoinsEarned = Start.CoinsEarned + 50,
+                GemsEarned = Start.GemsEarned + 2,
+                Tasks = [new("Unlock", stored, [], Now), null, null, null, null, null],
+                Expedition = Holdings.Run.Cleared,
+            };
+        }
+
+        var problem = referee.Judge(before, after, Now, out var reading);
+
+        Assert.True((problem is null) == passes, problem ?? reading);
+    }
 }

@@ -12,8 +12,14 @@ namespace Velloro.Lab;
 /// </summary>
 sealed class MatchesCommand : Command
 {
-    /// <summary>The share of matches that the careful player must win against the easy AI.</summary>
-    const double LeastWonShare = 0.7;
+    /// <summary>
+    /// The shares of matches that the careful and the naive player win against the easy AI, as measured over many runs. A
+    /// share further from them than chance allows over so many matches means that a player or the AI plays differently.
+    /// </summary>
+    const double CarefulShare = 0.87, NaiveShare = 0.42;
+
+    /// <summary>How many standard deviations of a share over the run's matches its band reaches on each side.</summary>
+    const double BandDeviations = 3.5;
 
     public MatchesCommand() : base("matches", "Whole matches through the real scenes: scripted players against the AI.")
     {
@@ -34,6 +40,10 @@ sealed class MatchesCommand : Command
         var naive = series.Results.Where(match => match.Tactics == Tactics.Naive).ToList();
         double[] frameMs = [.. careful.SelectMany(match => match.FrameMs)];
         var wonShare = careful.Count(match => match.Won) / (double)count;
+        var naiveShare = naive.Count(match => match.Won) / (double)count;
+        var (carefulBand, naiveBand) = (Band(CarefulShare, count), Band(NaiveShare, count));
+        string[] astray = [.. series.Results.SelectMany(match => match.AstrayAiShots)];
+        foreach (var shot in astray.Take(5)) Console.WriteLine($"ai shot astray: {shot}");
         var shotless = series.Results.Count(match => match.Shots.Contains(0));
         Figures.Print("finished", careful.Count);
         Figures.Print("stuck", series.Stuck);
@@ -43,7 +53,13 @@ sealed class MatchesCommand : Command
         Figures.Print("longest_minutes", careful.Select(match => match.Minutes).Percentile(100));
         Figures.Print("won", careful.Count(match => match.Won));
         Figures.Print("won_share", wonShare);
-        Figures.Print("naive_won_share", naive.Count(match => match.Won) / (double)count);
+        Figures.Print("won_share_least", carefulBand.Least);
+        Figures.Print("won_share_most", carefulBand.Most);
+        Figures.Print("naive_won_share", naiveShare);
+        Figures.Print("naive_won_share_least", naiveBand.Least);
+        Figures.Print("naive_won_share_most", naiveBand.Most);
+        Figures.Print("ai_shots", series.Results.Sum(match => match.AiShots));
+        Figures.Print("ai_shots_astray", astray.Length);
         Figures.Print("shots_per_match", careful.Select(match => (double)match.Shots.Sum()).DefaultIfEmpty(0).Average());
         Figures.Print("rest_seconds_median", careful.SelectMany(match => match.RestSeconds).Median());
         Figures.Print("update_ms_p99", frameMs.Percentile(99));
@@ -51,7 +67,10 @@ sealed class MatchesCommand : Command
         return Verdict.Of(
             (series.Stuck > 0, $"{series.Stuck} matches got stuck"),
             (series.Errors > 0, $"{series.Errors} matches logged an error or an exception"),
-            (wonShare < LeastWonShare, $"the careful player won {wonShare:P0} of its matches against the AI, not {LeastWonShare:P0}"),
+            (!carefulBand.Holds(wonShare), $"the careful player won {wonShare:P1} of its matches against the AI, "
+                + $"outside {carefulBand}"),
+            (!naiveBand.Holds(naiveShare), $"the naive player won {naiveShare:P1} of its matches against the AI, outside {naiveBand}"),
+            (astray.Length > 0, $"{astray.Length} of the AI's shots headed where none of its aims would"),
             (shotless > 0, $"in {shotless} matches a seat never shot"));
     }
 
@@ -74,7 +93,8 @@ sealed class MatchesCommand : Command
         var won = match.gameScore.Result == GameScore.GameResult.Win;
         if (!won && tactics == Tactics.Win) Console.WriteLine(HowItEnded(game, tally, $"lost: table={table} seat={seat}"));
         if (tally.Shots.Contains(0)) Console.WriteLine(HowItEnded(game, tally, $"shotless: {tactics} table={table} seat={seat}"));
-        return new(tactics, (Time.Now - start) / 60, won, tally.Shots, tally.RestSeconds, frameMs, bytes);
+        return new(tactics, (Time.Now - start) / 60, won, tally.Shots, tally.RestSeconds, frameMs, bytes, tally.AiShots,
+            [.. tally.AstrayAiShots.Select(shot => $"{tactics} table={table} seat={seat} {shot}")]);
     }
 
     /// <summary>How a match ended, and whether each of the player's shots left its hand as a moving unit.</summary>
@@ -87,6 +107,21 @@ sealed class MatchesCommand : Command
             + $"units_left={Left(me)} ai_units_left={Left(me ^ 1)}";
     }
 
+    /// <summary>The shares that a fair coin of this bias gives over so many matches, but for one time in several thousand.</summary>
+    static ShareBand Band(double share, int matches)
+    {
+        var reach = BandDeviations * Math.Sqrt(share * (1 - share) / Math.Max(1, matches));
+        return new(Math.Max(0, share - reach), Math.Min(1, share + reach));
+    }
+
+    sealed record ShareBand(double Least, double Most)
+    {
+        public bool Holds(double share) => share >= Least && share <= Most;
+
+        public override string ToString() => $"{Least:P1} to {Most:P1}";
+    }
+
     sealed record Played(
-        Tactics Tactics, double Minutes, bool Won, int[] Shots, List<double> RestSeconds, List<double> FrameMs, long Bytes);
+        Tactics Tactics, double Minutes, bool Won, int[] Shots, List<double> RestSeconds, List<double> FrameMs, long Bytes,
+        int AiShots, string[] AstrayAiShots);
 }

@@ -20,6 +20,9 @@ public sealed record Bill(string What)
     /// <summary>The box that this operation puts into a task slot.</summary>
     public string? Stores { get; init; }
 
+    /// <summary>Whether this operation is the claim that pays an expedition.</summary>
+    public bool Settles { get; init; }
+
     public static readonly Bill Nothing = new("nothing");
 
     public static Bill Gives(string what, Catalogue.Group group) =>
@@ -39,6 +42,7 @@ public sealed record Bill(string What)
         }),
         Draws = [.. Draws, .. other.Draws],
         Stores = other.Stores ?? Stores,
+        Settles = Settles || other.Settles,
     };
 
     /// <summary>Whether the change in money and parts is what this bill says.</summary>

@@ -9,7 +9,8 @@ namespace Velloro.Pilot;
 /// </summary>
 public sealed class Catalogue
 {
-    public sealed record UnitType(string Name, int Rank, int Coins, int Gems, double BuildMinutes, string[] Parts);
+    public sealed record UnitType(
+        string Name, int Rank, int Coins, int Gems, double BuildMinutes, string[] Parts, float Mining);
 
     public sealed record Part(string Name, string Series, int Rank, double TimeWeight);
 
@@ -28,6 +29,7 @@ public sealed class Catalogue
 
     // What the content leaves to the game's defaults.
     const double GemPerMinutes = 10, GemPerSeconds = 600, SellPriceRatio = 0.5;
+    const double DefaultMiningScale = 25, DefaultMiningPerRank = 0.025;
     static readonly double[] TimePenalty = [0, 1, 1.5, 2];
 
     public Catalogue(string folder)
@@ -43,6 +45,8 @@ public sealed class Catalogue
         RankMultiplier = Ints(unitRules["rankMultiplier"]);
         MinutesPerLevel = (double)unitRules["timeCostForUnitLevelUp"]!;
         LeastPartsOnSale = Int(unitRules["leastPartsForDisassemble"]);
+        MiningScale = (float)(unitRules["miningScale"] is { } scale ? (double)scale : DefaultMiningScale);
+        MiningPerRank = (float)(unitRules["additionalStatsMining"] is { } step ? (double)step : DefaultMiningPerRank);
         SlotPrices = Ints(resources["extraTaskSlotPrices"]);
         FuelCapacity = (int)resources["fuelCapacity"]!;
         FuelDelay = TimeSpan.FromMinutes((double)resources["fuelChargingDelay"]!);
@@ -52,7 +56,8 @@ public sealed class Catalogue
         var groups = Read("units.json")["unitTypeGroups"]!.AsArray();
         UnitTypes = [.. groups.SelectMany(group => group!["types"]!.AsArray()).Select(type => new UnitType(
             (string)type!["name"]!, (int)type["rank"]!, Int(type["priceCoins"]), Int(type["priceGems"]),
-            Number(type["buildTime"]), [.. type["primaryParts"]!.AsArray().Select(part => (string)part!)]))];
+            Number(type["buildTime"]), [.. type["primaryParts"]!.AsArray().Select(part => (string)part!)],
+            (float)Number(type["mining"])))];
 
         Boxes = [.. Read("boxes.json")["lockedBoxes"]!.AsArray().Select(box => new Box(
             (string)box!["name"]!, Number(box["unlockTimeCost"]), Int(box["priceCoins"]), Int(box["priceGems"]),
@@ -94,6 +99,12 @@ public sealed class Catalogue
     double MinutesPerLevel { get; }
     int LeastPartsOnSale { get; }
     int[] SlotPrices { get; }
+
+    /// <summary>What a run mines on each win for every unit of mining in the battle team.</summary>
+    public float MiningScale { get; }
+
+    /// <summary>What a unit mines on top of its type for each rank of growth in mining.</summary>
+    public float MiningPerRank { get; }
 
     public UnitType TypeOf(string name) => UnitTypes.First(type => type.Name == name);
 

@@ -4,7 +4,7 @@ namespace Velloro.Pilot;
 /// Tells from two looks at a player's holdings which operations happened between them, and whether the money and parts
 /// changed by what the catalogue says those operations cost and give.
 /// </summary>
-public sealed class EconomyReferee(Catalogue catalogue)
+public sealed partial class EconomyReferee(Catalogue catalogue)
 {
     const int MostCombinations = 50_000;
 
@@ -48,7 +48,12 @@ public sealed class EconomyReferee(Catalogue catalogue)
 
         if (after.OperatorEnd != before.OperatorEnd && after.OperatorEnd != default) bills.Add(Hired());
 
-        if (after.Fuel != before.Fuel) bills.Add(Refuelled());
+        if (after.Expeditions == before.Expeditions + 1) bills.Add([StartedExpedition(before, after, askedSince, problems)]);
+        else
+        {
+            if (after.Fuel != before.Fuel) bills.Add(Refuelled());
+            JudgeRun(before, after, bills, problems);
+        }
 
         foreach (var (key, claimedAt) in after.Claims)
             if (before.Claims.GetValueOrDefault(key) != claimedAt) bills.Add(Claimed(key));
@@ -75,6 +80,7 @@ public sealed class EconomyReferee(Catalogue catalogue)
                 if (bill.Matches(coinsEarned, coinsUsed, gemsEarned, gemsUsed, parts, catalogue) && Stores(bill, boxesStored))
                 {
                     reading = bill.What;
+                    Read(bill);
                     return null;
                 }
                 if (++tried > MostCombinations)
@@ -165,8 +171,6 @@ public sealed class EconomyReferee(Catalogue catalogue)
         Bill[] Refuelled()
         {
             var (was, now) = (before.Fuel, after.Fuel);
-            if (now.Used == was.Used + 1 && now.Start == was.Start || now.Used == 1 && now.Start > was.Start)
-                return [new("starting an expedition")];
             if (now.Used == 0 && now.Start >= was.Start)
             {
                 var least = Catalogue.GemsFor(TimeToFull(was, after.At));
@@ -182,11 +186,11 @@ public sealed class EconomyReferee(Catalogue catalogue)
         Bill[] Hired()
         {
             var (earliest, latest) = (askedSince - TimeSpan.FromSeconds(1), after.At + TimeSpan.FromSeconds(1));
+            bool Fits(int id) => after.OperatorEnd - catalogue.Operators[id].Contract is var start
+                && (after.OperatorEnd < after.At || (start >= earliest && start <= latest));
             int[] candidates = after.Operator != 0
-                ? [after.Operator]
-                : [.. Enumerable.Range(0, catalogue.Operators.Length).Where(id =>
-                    after.OperatorEnd - catalogue.Operators[id].Contract is var start
-                    && (after.OperatorEnd < after.At || (start >= earliest && start <= latest)))];
+                ? [.. new[] { after.Operator }.Where(Fits)]
+                : [.. Enumerable.Range(0, catalogue.Operators.Length).Where(Fits)];
             if (candidates.Length == 0)
             {
                 problems.Add($"An operator's contract changed to end at {after.OperatorEnd:O}, "
@@ -242,31 +246,8 @@ public sealed class EconomyReferee(Catalogue catalogue)
                 : new Bill($"pack {pack.Name} after a video");
             bills.AddRange(pack.Groups.Select(group => price.Plus(Bill.Gives("its contents", group))));
         }
-        if (before.Expedition is { } run && (run.Coins > 0 || run.Gems > 0 || run.Box is not null))
-            bills.AddRange(Settlements(run));
+        bills.AddRange(OpenSettlements(before));
         return [.. bills];
-    }
-
-    // A run that did not succeed pays half of what it mined. Its box goes into a slot, is opened at once, or is paid out.
-    IEnumerable<Bill> Settlements(Holdings.Run run)
-    {
-        (int, int)[] earnings = run.IsSuccess
-            ? [(run.Coins, run.Gems)]
-            : [.. new[] { (run.Coins / 2, run.Gems / 2), ((run.Coins + 1) / 2, (run.Gems + 1) / 2) }.Distinct()];
-        foreach (var (coins, gems) in earnings)
-        {
-            var mined = new Bill($"an expedition's {coins} coins and {gems} gems") { CoinsEarned = coins, GemsEarned = gems };
-            yield return mined;
-            if (catalogue.Boxes.FirstOrDefault(box => box.Name == run.Box) is not { } box) continue;
-            yield return mined with { What = $"{mined.What} and box {box.Name} into a slot", Stores = box.Name };
-            yield return mined.Plus(new($"box {box.Name} paid out") { CoinsEarned = box.Coins, GemsEarned = box.Gems });
-            var price = Catalogue.GemsFor(TimeSpan.FromMinutes(box.UnlockMinutes));
-            foreach (var group in box.Groups)
-            {
-                yield return mined.Plus(Bill.Gives($"box {box.Name} opened after a video", group));
-                yield return mined.Plus(Bill.Gives($"box {box.Name} opened for gems", group) with { GemsUsed = price });
-            }
-        }
     }
 
     // A box reaches a slot only from the expedition that won it.

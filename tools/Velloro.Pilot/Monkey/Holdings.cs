@@ -16,8 +16,26 @@ public sealed record Holdings
 
     public sealed record Quest(string? Name, bool IsComplete, int Reward);
 
-    /// <summary>The expedition under way: what it has mined, the box that it would take home, and whether it succeeded.</summary>
-    public sealed record Run(int Coins, int Gems, string? Box, bool IsSuccess);
+    /// <summary>
+    /// The expedition under way as the device stores it: wins in a row, how its last match ended for it (0 failed, 1 success,
+    /// 2 won back by a video), the rank of its box, its base mining and what it has mined.
+    /// </summary>
+    public sealed record Run(int Wins, int State, int Rank, float BaseMining, int Coins, int Gems)
+    {
+        public const int Failed = 0, Success = 1, WatchedAd = 2;
+
+        public static readonly Run Cleared = new(0, Failed, 0, 0, 0, 0);
+    }
+
+    /// <summary>
+    /// What the last finished match gives the run: its result (0 win, 1 loss, 2 draw), the units it destroyed, of them in
+    /// twos, in twos by one shot, on the move and into moving holes, the units it lost, and whether it was the day's first win.
+    /// </summary>
+    public sealed record Match(
+        int Result, int Kills, int Multiple, int OneShotTwo, int Dynamic, int DynamicHole, int Lost, bool FirstWinOfDay)
+    {
+        public const int Win = 0, Loss = 1, Draw = 2;
+    }
 
     public required string Document { get; init; }
     public required DateTime At { get; init; }
@@ -37,6 +55,11 @@ public sealed record Holdings
     public Quest[] Quests { get; init; } = [];
     public Run? Expedition { get; init; }
 
+    /// <summary>The expeditions that the profile counts as started.</summary>
+    public int Expeditions { get; init; }
+
+    public Match? LastMatch { get; init; }
+
     /// <summary>Null while nobody is signed in, or before the document has been read.</summary>
     internal static Holdings? Take(Holdings? last)
     {
@@ -45,14 +68,19 @@ public sealed record Holdings
             quest.Type?.name, quest.State == QuestState.QuestComplete,
             JsonNode.Parse(quest.ToJson())?["reward"]?.GetValue<int>() ?? -1));
         var run = Assets.Kestrune.Scripts.Data.Expedition.Instance is { } expedition
-            ? new Run(expedition.EarnedCoins, expedition.EarnedGems, expedition.Box?.name,
-                expedition.CompletedExpedition.HasFlag(ExpeditionCompleteState.Success))
+            ? new Run(expedition.StraightWinCount, (int)expedition.CompletedExpedition, expedition.CurrentBoxRank,
+                expedition.BaseMining, expedition.EarnedCoins, expedition.EarnedGems)
+            : null;
+        var expeditions = UserProperties.MyProperties.Profile.TotalExpeditionCount;
+        var match = GameScore.lastGameScore is { } score
+            ? new Match((int)score.Result, score.killCount, score.multipleKillCount, score.oneShotTwoKillCount,
+                score.dynamicKillCount, score.dynamicHoleKillCount, score.myUnitKilledCount, score.isFirstWinningOfDay)
             : null;
         int[] formations = [.. Enumerable.Range(0, Config.Formations.Length).Where(id => data.OwnedFormationIDs[id])];
         var text = data.ToJson();
         if (last is not null && last.Document == text && last.Quests.SequenceEqual(quests) && last.Expedition == run
             && last.Formations.SequenceEqual(formations) && last.Operator == data.operatorID
-            && last.OperatorEnd == data.OperatorExpiredAt)
+            && last.OperatorEnd == data.OperatorExpiredAt && last.Expeditions == expeditions && last.LastMatch == match)
             return last;
 
         var document = JsonNode.Parse(text)!;
@@ -77,6 +105,8 @@ public sealed record Holdings
             Claims = Members(document["getFreeTimeTable"]).ToDictionary(member => member.Key, member => Ticks(member.Value)),
             Quests = [.. quests],
             Expedition = run,
+            Expeditions = expeditions,
+            LastMatch = match,
         };
     }
 
