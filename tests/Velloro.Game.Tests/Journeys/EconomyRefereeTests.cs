@@ -44,10 +44,11 @@ public sealed class EconomyRefereeTests
     }
 
     [Theory]
-    [InlineData(60, 0, true)]
-    [InlineData(0, 0, false)]                   // the coins missing
-    [InlineData(60, 1, false)]                  // a gem that no group of the box holds
-    public void An_opened_box_gives_one_of_its_groups(int coins, int gems, bool passes)
+    [InlineData(60, 0, 4, 6, true)]             // two entries of three landed on one part
+    [InlineData(0, 0, 4, 6, false)]             // the coins missing
+    [InlineData(60, 1, 4, 6, false)]            // a gem that no group of the box holds
+    [InlineData(60, 0, 5, 5, false)]            // as many parts, but not as the entries deal them
+    public void An_opened_box_gives_one_of_its_groups(int coins, int gems, int gears, int chips, bool passes)
     {
         var before = Start with { Tasks = [new("Unlock", "Bronze", [], Now.AddHours(-1)), null, null, null, null, null] };
         var after = Start with
@@ -55,7 +56,7 @@ public sealed class EconomyRefereeTests
             At = Now.AddSeconds(1),
             CoinsEarned = Start.CoinsEarned + coins,
             GemsEarned = Start.GemsEarned + gems,
-            Parts = new() { ["Gear1"] = 14, ["Plate1"] = 10, ["Cell1"] = 10, ["Chip1"] = 6 },
+            Parts = new() { ["Gear1"] = 10 + gears, ["Plate1"] = 10, ["Cell1"] = 10, ["Chip1"] = chips },
         };
 
         var problem = Referee.Judge(before, after, Now, out var reading);

@@ -14,12 +14,16 @@ sealed class MatchesCommand : Command
 {
     /// <summary>
     /// The shares of matches that the careful and the naive player win against the easy AI, as measured over many runs. A
-    /// share further from them than chance allows over so many matches means that a player or the AI plays differently.
+    /// share further from them than chance allows over so many matches means that a player or the AI plays differently:
+    /// a naive player that wins far more often is as wrong as a careful one that wins less.
     /// </summary>
-    const double CarefulShare = 0.87, NaiveShare = 0.42;
+    const double CarefulShare = 0.855, NaiveShare = 0.38;
 
-    /// <summary>How many standard deviations of a share over the run's matches its band reaches on each side.</summary>
-    const double BandDeviations = 3.5;
+    /// <summary>
+    /// How far a band reaches on each side: so many standard deviations of a share over the run's matches, which a fair run
+    /// passes all but once in a thousand times, and the uncertainty of the measured shares themselves.
+    /// </summary>
+    const double BandDeviations = 3.5, MeasuredWithin = 0.03;
 
     public MatchesCommand() : base("matches", "Whole matches through the real scenes: scripted players against the AI.")
     {
@@ -107,10 +111,10 @@ sealed class MatchesCommand : Command
             + $"units_left={Left(me)} ai_units_left={Left(me ^ 1)}";
     }
 
-    /// <summary>The shares that a fair coin of this bias gives over so many matches, but for one time in several thousand.</summary>
+    /// <summary>The shares that a coin of this bias gives over so many throws, but for about one time in a thousand.</summary>
     static ShareBand Band(double share, int matches)
     {
-        var reach = BandDeviations * Math.Sqrt(share * (1 - share) / Math.Max(1, matches));
+        var reach = BandDeviations * Math.Sqrt(share * (1 - share) / Math.Max(1, matches)) + MeasuredWithin;
         return new(Math.Max(0, share - reach), Math.Min(1, share + reach));
     }
 

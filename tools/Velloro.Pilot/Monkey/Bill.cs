@@ -52,15 +52,29 @@ public sealed record Bill(string What)
         if (coinsEarned != CoinsEarned || coinsUsed != CoinsUsed || gemsEarned != GemsEarned) return false;
         if (gemsUsed < GemsUsed || gemsUsed > GemsUsed + GemsLeeway) return false;
 
-        // What the fixed part of the bill leaves must be exactly the draws, rank by rank, and never a loss.
-        var drawn = new Dictionary<int, int>();
-        foreach (var part in catalogue.Parts)
+        // What the fixed part of the bill leaves must be exactly the draws and never a loss: each entry gives all its count
+        // of one part of its rank, and entries that land on one part add up.
+        var left = catalogue.Parts.ToDictionary(
+            part => part.Name, part => parts.GetValueOrDefault(part.Name) - Parts.GetValueOrDefault(part.Name));
+        if (left.Values.Any(count => count < 0)) return false;
+        return catalogue.Parts.GroupBy(part => part.Rank).All(rank => IsDealt(
+            [.. Draws.Where(draw => draw.Rank == rank.Key).Select(draw => draw.Count).OrderDescending()],
+            [.. rank.Select(part => left[part.Name])]));
+    }
+
+    /// <summary>Whether the entries' counts can be dealt out to the parts so that each part gets just what it holds.</summary>
+    static bool IsDealt(int[] entries, int[] holds, int next = 0)
+    {
+        if (next == entries.Length) return holds.All(count => count == 0);
+        for (var part = 0; part < holds.Length; part++)
         {
-            var left = parts.GetValueOrDefault(part.Name) - Parts.GetValueOrDefault(part.Name);
-            if (left < 0) return false;
-            drawn[part.Rank] = drawn.GetValueOrDefault(part.Rank) + left;
+            if (holds[part] < entries[next]) continue;
+            holds[part] -= entries[next];
+            var dealt = IsDealt(entries, holds, next + 1);
+            holds[part] += entries[next];
+            if (dealt) return true;
         }
-        return drawn.All(rank => rank.Value == Draws.Where(draw => draw.Rank == rank.Key).Sum(draw => draw.Count));
+        return false;
     }
 
     /// <summary>How far this bill is from a change, in coins, gems and parts, for the nearest readings of a mismatch.</summary>

@@ -19,7 +19,11 @@ public sealed class Catalogue
 
     public sealed record Box(string Name, double UnlockMinutes, int Coins, int Gems, Group[] Groups);
 
-    public sealed record Pack(string Name, bool IsPurchasable, bool IsFree, int Coins, int Gems, Group[] Groups);
+    /// <param name="FreeMinutes">The wait between two claims of a pack that can be had for nothing; 0 for the others.</param>
+    public sealed record Pack(string Name, bool IsPurchasable, double FreeMinutes, int Coins, int Gems, Group[] Groups)
+    {
+        public bool IsFree => FreeMinutes > 0;
+    }
 
     /// <param name="PriceType">Coins, Gems or Advertisement.</param>
     public sealed record Product(string Name, string PriceType, int Price, string ProductType, int Amount)
@@ -64,7 +68,7 @@ public sealed class Catalogue
             Groups(box["itemGroups"])))];
         var shop = Read("shop.json");
         Packs = [.. shop["surprisePacks"]!.AsArray().Select(pack => new Pack(
-            (string)pack!["name"]!, pack["isPurchasable"]?.GetValue<bool>() ?? true, pack["freeForMinutes"] is not null,
+            (string)pack!["name"]!, pack["isPurchasable"]?.GetValue<bool>() ?? true, Number(pack["freeForMinutes"]),
             Int(pack["priceCoins"]), Int(pack["priceGems"]), Groups(pack["itemGroups"])))];
         Products = [.. shop["shopItems"]!.AsArray().Select(item => new Product(
             (string)item!["name"]!, (string)item["priceType"]!, Int(item["price"]), (string)item["productType"]!,
