@@ -83,10 +83,12 @@ public sealed class EconomyRefereeTests
     [InlineData(0, 2, "", false)]               // a box one rank too high for the streak
     [InlineData(2, 2, "Silver", true)]          // a streak claimed with the box it reached
     [InlineData(2, 2, "Gold", false)]           // with the next box
+    [InlineData(2, 0, "-", true)]               // a lost streak claimed for half its earnings
+    [InlineData(2, 0, "+", false)]              // for all of them
     public void A_streak_earns_the_box_of_its_rank(int wins, int rank, string stored, bool passes)
     {
         var referee = new EconomyReferee(new Catalogue(ContentFolder.Root));
-        var run = new Holdings.Run(wins, Holdings.Run.Success, rank, 100, 50, 2);
+        var run = new Holdings.Run(wins, stored is "-" or "+" ? Holdings.Run.Failed : Holdings.Run.Success, rank, 100, 50, 2);
         Holdings before, after;
         if (stored == "")
         {
@@ -100,9 +102,9 @@ public sealed class EconomyRefereeTests
             after = Start with
             {
                 At = Now.AddSeconds(1),
-                CoinsEarned = Start.CoinsEarned + 50,
-                GemsEarned = Start.GemsEarned + 2,
-                Tasks = [new("Unlock", stored, [], Now), null, null, null, null, null],
+                CoinsEarned = Start.CoinsEarned + (stored == "-" ? 25 : 50),
+                GemsEarned = Start.GemsEarned + (stored == "-" ? 1 : 2),
+                Tasks = stored is "-" or "+" ? Start.Tasks : [new("Unlock", stored, [], Now), null, null, null, null, null],
                 Expedition = Holdings.Run.Cleared,
             };
         }

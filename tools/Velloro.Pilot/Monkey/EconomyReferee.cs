@@ -97,7 +97,9 @@ public sealed partial class EconomyReferee(Catalogue catalogue)
         };
         var nearest = combinations.SelectMany(sum => Unstructured(before).Select(sum.Plus)).Take(MostCombinations)
             .OrderBy(bill => bill.Distance(change)).Take(3);
-        return $"Money or parts changed by what no operation pays or gives.\n{change}\nnearest {string.Join("\n  or ", nearest)}";
+        var stored = boxesStored.Count == 0 ? "" : $"; box {string.Join(", ", boxesStored)} went into a slot";
+        return $"Money or parts changed by what no operation pays or gives{stored}.\n{change}\n"
+            + $"nearest {string.Join("\n  or ", nearest)}";
 
         Bill[] Finished(Holdings.Task task)
         {
