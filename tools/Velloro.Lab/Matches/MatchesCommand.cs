@@ -73,7 +73,8 @@ sealed class MatchesCommand : Command
             (series.Errors > 0, $"{series.Errors} matches logged an error or an exception"),
             (!carefulBand.Holds(wonShare), $"the careful player won {wonShare:P1} of its matches against the AI, "
                 + $"outside {carefulBand}"),
-            (!naiveBand.Holds(naiveShare), $"the naive player won {naiveShare:P1} of its matches against the AI, outside {naiveBand}"),
+            (!naiveBand.Holds(naiveShare), $"the naive player won {naiveShare:P1} of its matches against the AI, "
+                + $"outside {naiveBand}"),
             (astray.Length > 0, $"{astray.Length} of the AI's shots headed where none of its aims would"),
             (shotless > 0, $"in {shotless} matches a seat never shot"));
     }

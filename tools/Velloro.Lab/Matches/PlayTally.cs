@@ -10,7 +10,7 @@ namespace Velloro.Lab;
 /// </summary>
 sealed class PlayTally : GameEntity
 {
-    /// <summary>The most that a shot may head away from an aim, in radians: what the shot's trip through the room may round.</summary>
+    /// <summary>The most that a shot may head away from an aim, in radians: what its trip through the room may round.</summary>
     const float AimTolerance = 0.002f;
 
     int restingSteps = -1;

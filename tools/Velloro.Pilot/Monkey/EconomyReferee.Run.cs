@@ -59,7 +59,9 @@ public sealed partial class EconomyReferee
             case Holdings.Match.Win:
                 steps.Add(("a win", was with
                 {
-                    State = Run.Success, Wins = Math.Min(was.Wins + 1, StreakCap), Rank = Math.Max(was.Rank, 1),
+                    State = Run.Success,
+                    Wins = Math.Min(was.Wins + 1, StreakCap),
+                    Rank = Math.Max(was.Rank, 1),
                 }));
                 if (was is { State: Run.Success, Rank: > 0 and < TopBoxRank })
                     steps.Add(("the box's draw won", was with { Rank = was.Rank + 1 }));
@@ -93,7 +95,8 @@ public sealed partial class EconomyReferee
             bills.Add([new($"the run: {what}")]);
             return;
         }
-        problems.Add($"The run went from {was} to {now}, which no step of the rules does after {match?.ToString() ?? "no match"}. "
+        var played = match?.ToString() ?? "no match";
+        problems.Add($"The run went from {was} to {now}, which no step of the rules does after {played}. "
             + $"It could have become:\n  {string.Join("\n  ", steps.Select(step => $"{step.Then} ({step.What})"))}");
     }
 
@@ -112,7 +115,12 @@ public sealed partial class EconomyReferee
     IEnumerable<Bill> Settlements(Run run)
     {
         var (coins, gems) = run.State == Run.Success ? (run.Coins, run.Gems) : (run.Coins / 2, run.Gems / 2);
-        var mined = new Bill($"an expedition's {coins} coins and {gems} gems") { CoinsEarned = coins, GemsEarned = gems, Settles = true };
+        var mined = new Bill($"an expedition's {coins} coins and {gems} gems")
+        {
+            CoinsEarned = coins,
+            GemsEarned = gems,
+            Settles = true,
+        };
         yield return mined;
         if (run.State == Run.Failed || run.Rank <= 0) yield break;
         var box = catalogue.Boxes[Math.Min(run.Rank, catalogue.Boxes.Length) - 1];
@@ -153,7 +161,8 @@ public sealed partial class EconomyReferee
 
         coins += run.Wins * (int)run.BaseMining;
         Award(forKills);
-        if (multiple > 0) Award(multiple switch { 1 => Small, 2 => Middle, _ => Big }, multiple switch { 1 => None, 2 => Small, _ => Middle });
+        if (multiple > 0)
+            Award(multiple switch { 1 => Small, 2 => Middle, _ => Big }, multiple switch { 1 => None, 2 => Small, _ => Middle });
         if (stylish > 0) Award(stylish == 1 ? Middle : Big, stylish == 1 ? None : Small);
         if (match.Lost == 0) Award(Big, Middle);
         if (match.FirstWinOfDay)
@@ -173,7 +182,8 @@ public sealed partial class EconomyReferee
         var units = document["ownedUnits"] as JsonObject;
         double sum = 0;
         foreach (var id in ((string?)document["battleTeam"] ?? "").Split(';').Skip(1))
-            if (units?[id] is { } unit && catalogue.UnitTypes.FirstOrDefault(type => type.Name == (string?)unit["type"]) is { } type)
+            if (units?[id] is { } unit
+                && catalogue.UnitTypes.FirstOrDefault(type => type.Name == (string?)unit["type"]) is { } type)
                 sum += type.Mining + (int)(unit["mining"] ?? 0) * catalogue.MiningPerRank;
         return (float)sum * catalogue.MiningScale;
     }

@@ -212,7 +212,7 @@ public sealed partial class EconomyReferee(Catalogue catalogue)
             var wait = TimeSpan.FromMinutes(catalogue.Packs.FirstOrDefault(pack => pack.Name == name)?.FreeMinutes
                 ?? catalogue.Products.FirstOrDefault(product => product.Name == name)?.Price ?? 0);
             if (before.Claims.TryGetValue(key, out var last) && after.Claims[key] - last < wait - TimeSpan.FromSeconds(1))
-                problems.Add($"{key} was claimed {after.Claims[key] - last:g} after its last claim, before its wait of {wait:g}.");
+                problems.Add($"{key} was claimed {after.Claims[key] - last:g} after its last claim, within its wait of {wait:g}.");
             if (catalogue.Packs.FirstOrDefault(pack => pack.Name == name && pack.IsFree) is { } pack)
                 return [.. pack.Groups.Select(group => Bill.Gives($"free {name}", group))];
             if (catalogue.Products.FirstOrDefault(product => product.Name == name && product.IsByVideo) is { } product)
