@@ -3,6 +3,8 @@ namespace Assets.Kestrune.Scripts.UI;
 /// <summary>Asks whether to befriend an inviter or to take on a challenger. A newer question replaces the last.</summary>
 public sealed class InvitationPanelBehaviour : Behaviour
 {
+    const float NoticeSeconds = 5;
+
     public required Label title, content, userNickname;
     public required AnimatedElement element;
 
@@ -54,7 +56,10 @@ public sealed class InvitationPanelBehaviour : Behaviour
         catch (Exception)
         {
             UIUtilis.ShowServerError();
+            return;
         }
+        var text = $"{userNickname.Text} is on your friend list now.";
+        Notifications.Show(NotificationNames.Small, new("A New Friend", text) { Lifetime = NoticeSeconds });
     }
 
     public void CancelButtonTapped()
