@@ -13,9 +13,10 @@ public sealed partial class Database
     /// <summary>Fetches the nicknames of the player's friends by user id. The map is the same object on every call.</summary>
     public async Task<Dictionary<string, string>> GetFriendList()
     {
+        // Emptied only once the answer is in, so that two reads under way at once cannot leave the map with both answers.
+        var stored = await GetJSON(PathMyFriends) as JsonObject ?? [];
         friendList.Clear();
-        foreach (var (id, nickname) in await GetJSON(PathMyFriends) as JsonObject ?? [])
-            friendList[id] = nickname is null ? Nicknames.Unknown : nickname.Text();
+        foreach (var (id, nickname) in stored) friendList[id] = nickname is null ? Nicknames.Unknown : nickname.Text();
         return friendList;
     }
 

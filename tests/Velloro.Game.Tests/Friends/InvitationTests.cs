@@ -77,6 +77,28 @@ public sealed class InvitationTests
     }
 
     [Fact]
+    public void Accepting_an_invitation_says_so_and_the_inviter_s_open_list_takes_the_new_friend()
+    {
+        using var world = new World();
+        var ada = world.Start("ada");
+        var inviter = ada.Get(game =>
+        {
+            var id = game.EnterMenuAs("Ada");
+            game.OpenFriends();
+            game.WaitFor("Got a link?");
+            return id;
+        });
+        world.Start("bob").Run(game =>
+        {
+            game.EnterMenuAs("Bob");
+            game.Paste($"{Page}/?invitedby={inviter}");
+            game.Click("Accept");
+            game.WaitFor("Ada is on your friend list now.");
+        });
+        ada.Run(game => game.WaitFor("Bob", FriendListDialog.RefreshSeconds + 1));
+    }
+
+    [Fact]
     public void A_challenger_s_name_cannot_push_the_answers_off_the_screen() => Driver.Play(game =>
     {
         game.EnterMenuAsVeteran();
@@ -126,7 +148,7 @@ public sealed class InvitationTests
             Assert.InRange(game.Await(Db.GetFriendList()).Single().Value.Length, 1, 64);
             Assert.All(game.Find<UserProfileView>().userStatsChart.Values.ToArray(), value => Assert.True(float.IsFinite(value)));
             game.Click("Remove");
-            game.WaitFor("No friends yet");
+            game.WaitFor("Got a link?");
 
             // With nobody chosen there is nothing to count, and nobody has a rating of 0.
             var view = game.Find<UserProfileView>();

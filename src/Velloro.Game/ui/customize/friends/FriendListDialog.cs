@@ -3,6 +3,9 @@ namespace Assets.Kestrune.Scripts.UI;
 /// <summary>Lists the player's friends. The selected one's profile is shown, and they can be challenged or removed.</summary>
 public sealed class FriendListDialog : Behaviour
 {
+    /// <summary>How often an open list is read again: a friend who accepts an invitation changes it from the other side.</summary>
+    public const float RefreshSeconds = 5;
+
     public required Func<FriendListItemView> friendListItemViewPrefab;
     public required Element friendListTransform;
     public required UserProfileView userProfileView;
@@ -12,6 +15,7 @@ public sealed class FriendListDialog : Behaviour
     public required Element emptyNote, selectionNote;
 
     readonly List<FriendListItemView> items = [];
+    int reads;
 
     // Not null at first, so that the first opening clears the profile like every later one.
     string? currentSelectedUserID = "";
@@ -79,14 +83,26 @@ public sealed class FriendListDialog : Behaviour
         OnSelectFriend(null);
         UpdateList();
         Database.Instance.OnFriendListChanged += OnFriendListChanged;
+        StartRoutine(Refresh());
     }
 
     protected override void OnDisabled() => Database.Instance.OnFriendListChanged -= OnFriendListChanged;
 
     void OnFriendListChanged(object? sender, DatabaseEventArgs e) => UpdateList();
 
+    IEnumerator<Until?> Refresh()
+    {
+        while (true)
+        {
+            yield return Until.Seconds(RefreshSeconds);
+            UpdateList();
+        }
+    }
+
     async void UpdateList()
     {
+        // Only the latest read is shown: one sent earlier may have left before a friend was removed.
+        var read = ++reads;
         Dictionary<string, string> friends;
         try
         {
@@ -97,7 +113,7 @@ public sealed class FriendListDialog : Behaviour
             // The rows stay as they were.
             return;
         }
-        if (IsRunning) UpdateList(friends);
+        if (IsRunning && read == reads) UpdateList(friends);
     }
 
     void UpdateList(Dictionary<string, string> friends)
