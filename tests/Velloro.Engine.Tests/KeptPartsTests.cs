@@ -15,7 +15,11 @@ public sealed class KeptPartsTests : EngineTest, IDisposable
     readonly SKSurface surface = SKSurface.Create(new SKImageInfo(1920, 1080));
 
     // One pixel to a canvas unit.
-    public KeptPartsTests() => Screen.Resize(1920, 1080);
+    public KeptPartsTests()
+    {
+        Screen.Resize(1920, 1080);
+        Element.Keeping = KeepingRule.Software;
+    }
 
     [Fact]
     public void A_still_part_is_drawn_once_into_its_image_and_looks_as_drawn_directly_until_it_changes()
@@ -210,6 +214,7 @@ public sealed class KeptPartsTests : EngineTest, IDisposable
 
     void IDisposable.Dispose()
     {
+        Element.Keeping = null;
         surface.Dispose();
         Dispose();
     }

@@ -68,6 +68,8 @@ public sealed unsafe class GameWindow : IDisposable
             Cache.Register("renderer", "resources", () => world.Held, world.Sweep),
             Cache.Register("skia", "bytes", SkiaBytes, skia.PurgeResources, limit: SkiaCacheBytes, backing: true),
         ];
+        // The rule for drawing without a graphics card: the game has been run only on a software renderer so far.
+        Element.Keeping = KeepingRule.Software;
         input = new InputMapper(window);
         Host = new DesktopHost(window);
         FitToWindow();
@@ -126,6 +128,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         IModelRenderer.Current = null;
         foreach (var cache in caches) cache.Dispose();
+        Element.Keeping = null;
         behindVeil.Dispose();
         surface?.Dispose();
         skia.AbandonContext(releaseResources: true);

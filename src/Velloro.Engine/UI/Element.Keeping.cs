@@ -3,28 +3,23 @@ using SkiaSharp;
 
 namespace Velloro.Engine.UI;
 
-// A part of the UI that has looked the same for a few frames is drawn once into an image of the window's own pixels, and
-// shown from there until it changes: without a graphics card, shapes, text and glows that did not change cost most of a
-// frame. Each frame walks the tree first and folds all that an element's drawing depends on into its look; a part whose look
-// changes every frame, an animation say, is drawn as ever, and only the still parts around it are kept.
+// A part of the UI that has looked the same for a few frames may be drawn once into an image of the window's own pixels, and
+// shown from there until it changes, as the host's rule says. Each frame walks the tree first and folds all that an
+// element's drawing depends on into its look; a part whose look changes every frame, an animation say, is drawn as ever,
+// and only the still parts around it are kept.
 public partial class Element
 {
-    /// <summary>
-    /// So many frames the same, and the part is worth keeping. Drawing into an image and showing it costs more than drawing
-    /// directly, so a part that changes every few frames, a turntable say, is better drawn as ever.
-    /// </summary>
-    public const int StillFramesBeforeKept = 10;
-
-    /// <summary>How much more than its own area the drawings under an image must cover for it to pay; one plain drawing never does.</summary>
-    const float CoverBeforeKept = 1.25f;
 
     static readonly Dictionary<Type, (bool Draws, bool DescribesLook)> Kinds = [];
-    static readonly List<Element> Keeping = [];
-    static readonly Cache KeptParts = Cache.Register("kept parts", "pictures", () => Keeping.Count, ForgetKept);
+    static readonly List<Element> Holding = [];
+    static readonly Cache KeptParts = Cache.Register("kept parts", "pictures", () => Holding.Count, ForgetKept);
     static bool drawingIntoKept;
 
+    /// <summary>When a still part is kept; with none, as without a window, every part is drawn as ever.</summary>
+    public static KeepingRule? Keeping { get; set; }
+
     int look, stillFrames;
-    bool live;
+    bool restless;
     SKRect reach;
     float fill;
     SKSurface? kept;
@@ -59,7 +54,7 @@ public partial class Element
         opacity *= Opacity * Dimming;
         if (opacity <= 0.002f)
         {
-            (fill, live, reach) = (0, false, SKRect.Empty);
+            (fill, restless, reach) = (0, false, SKRect.Empty);
             Settle(0);
             return;
         }
@@ -72,8 +67,8 @@ public partial class Element
         hash.Add(opacity);
         hash.Add(ClipsChildren);
         var (draws, describesLook) = KindOf(GetType());
-        live = !IsStill || !describesLook;
-        if (!live) AddLook(ref hash);
+        restless = !IsStill || !describesLook;
+        if (!restless) AddLook(ref hash);
 
         (fill, reach) = (0, SKRect.Empty);
         if (draws)
@@ -87,7 +82,7 @@ public partial class Element
             if (ShownChild(i) is not { } child) continue;
             child.Observe(toWindow, opacity, seen);
             hash.Add(child.look);
-            live |= child.live;
+            restless |= child.restless;
             fill += child.fill;
             if (HasArea(child.reach)) reach = HasArea(reach) ? SKRect.Union(reach, child.reach) : child.reach;
         }
@@ -97,24 +92,24 @@ public partial class Element
     /// <summary>Lets go of the images of the parts that were not shown from them in the frame just drawn.</summary>
     internal static void ForgetUnshown()
     {
-        for (var i = Keeping.Count - 1; i >= 0; i--)
+        for (var i = Holding.Count - 1; i >= 0; i--)
         {
-            var element = Keeping[i];
+            var element = Holding[i];
             if (element.keptShown)
             {
                 element.keptShown = false;
                 continue;
             }
             element.Forget();
-            Keeping.RemoveAt(i);
+            Holding.RemoveAt(i);
         }
     }
 
     /// <summary>Lets go of every kept image: a part is kept anew once it has been still again.</summary>
     static void ForgetKept()
     {
-        foreach (var element in Keeping) element.Forget();
-        Keeping.Clear();
+        foreach (var element in Holding) element.Forget();
+        Holding.Clear();
     }
 
     void Settle(int now)
@@ -145,10 +140,9 @@ public partial class Element
     /// </summary>
     bool ShowKept(SKCanvas canvas, float opacity)
     {
-        // Without a graphics card every pixel that a draw covers costs about the same, so an image pays only where the
-        // drawings under it cover more than its area; elsewhere the parts below may still be kept on their own.
-        if (drawingIntoKept || live || stillFrames < StillFramesBeforeKept) return false;
-        if (!HasArea(reach) || fill < reach.Width * reach.Height * CoverBeforeKept) return false;
+        // Where an image does not pay, the parts below may still be kept on their own.
+        if (drawingIntoKept || restless || Keeping is not { } rule || stillFrames < rule.StillFrames) return false;
+        if (!HasArea(reach) || fill < reach.Width * reach.Height * rule.Cover) return false;
 
         var area = SKRectI.Intersect(SKRectI.Ceiling(reach, outwards: true), canvas.DeviceClipBounds);
         if (area.Width <= 0 || area.Height <= 0) return true;
@@ -178,7 +172,7 @@ public partial class Element
             kept = SurfaceLike(canvas, area.Size);
             if (kept is null) return false;
         }
-        if (!Keeping.Contains(this)) Keeping.Add(this);
+        if (!Holding.Contains(this)) Holding.Add(this);
         DrawInto(kept, canvas, area, opacity);
         (keptImage, keptLook, keptArea, keptMatrix) = (kept.Snapshot(), look, area, canvas.TotalMatrix);
         return true;

@@ -24,6 +24,8 @@ sealed partial class MonkeyPlayer(Driver game, Random random, MonkeyReport repor
         current = new(game, random, report, faults);
         game.Framed += current.Audit;
         Element.KeptDiffers = stale => current.Report(report.StalePictures, stale);
+        // It looks at the screen on the processor, and so keeps parts as the window does there.
+        Element.Keeping = KeepingRule.Software;
         return current;
     }
 
