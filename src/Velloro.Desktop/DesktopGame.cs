@@ -24,7 +24,7 @@ static class DesktopGame
         using var window = new GameWindow(options.Size.Width, options.Size.Height);
         using var sound = new SoundDevice();
         Application.Start(window.Host, TimeProvider.System, profile.PreferencesFile);
-        using (Application.Thread.Enter()) Launcher.Prepare();
+        using (Application.Thread.Enter()) Launcher.Assemble();
         var server = starting?.GetAwaiter().GetResult();
 
         OnlineServices online;

@@ -19,7 +19,7 @@ public static class Launcher
     /// All that needs no server, down to having the renderer ready for the first scene. Call it on the game's thread, once the
     /// engine has started.
     /// </summary>
-    public static void Prepare()
+    public static void Assemble()
     {
         Config.Load(ContentFolder.Root);
         Config.Prefabs.portraits = type => Robots.Portraits(type.name);
@@ -41,7 +41,7 @@ public static class Launcher
         Stage.PrepareSpawns(SceneNames.StartScene);
     }
 
-    /// <summary>Follows <see cref="Prepare"/>. The boot scene opens with the next frame.</summary>
+    /// <summary>Follows <see cref="Assemble"/>. The boot scene opens with the next frame.</summary>
     /// <param name="link">An invitation link that the game was started with.</param>
     public static void Start(OnlineServices online, string? link = null)
     {

@@ -30,7 +30,7 @@ public sealed partial class Driver : IRunningGame
             Time = World.Clock,
             Interceptor = device.Network,
         };
-        Launcher.Prepare();
+        Launcher.Assemble();
         Launcher.Start(new OnlineServices(options), link);
     }
 

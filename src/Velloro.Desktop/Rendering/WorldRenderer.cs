@@ -14,8 +14,8 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
     readonly GlowPass glow = new(gl);
     readonly ScreenPass compose = new(gl, "compose.frag", vignetted: true);
     readonly GpuCache<SKSizeI, SceneTarget> pictureTargets = new(size => new SceneTarget(gl, size));
-    // Apart from the kept pictures', so that a portrait rendered later in a frame cannot draw over a live view before Skia has.
-    readonly GpuCache<SKSizeI, SceneTarget> liveTargets = new(size => new SceneTarget(gl, size));
+    // Apart from the kept pictures', so that a portrait rendered later in a frame cannot draw over a view drawn each frame before Skia has.
+    readonly GpuCache<SKSizeI, SceneTarget> frameTargets = new(size => new SceneTarget(gl, size));
     readonly List<Scene> prepared = [];
     SceneTarget? scene;
     int frames;
@@ -62,8 +62,8 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
     }
 
     /// <summary>Hands Skia the resolved texture itself, sparing the read back, which waits for the whole frame drawn before.</summary>
-    public SKImage RenderLive(SceneObject model, Lens lens, SKSizeI size) =>
-        Wrap(DrawPicture(liveTargets[size], model, lens).Resolve(), SKImage.FromTexture);
+    public SKImage RenderForFrame(SceneObject model, Lens lens, SKSizeI size) =>
+        Wrap(DrawPicture(frameTargets[size], model, lens).Resolve(), SKImage.FromTexture);
 
     SKImage Wrap(GpuTexture texture, Func<GRRecordingContext, GRBackendTexture, GRSurfaceOrigin, SKColorType, SKAlphaType, SKImage> wrap)
     {
@@ -146,7 +146,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
     }
 
     /// <summary>The meshes, textures and targets that it keeps on the graphics card.</summary>
-    public int Held => visuals.Held + backdrop.Held + pictureTargets.Count + liveTargets.Count;
+    public int Held => visuals.Held + backdrop.Held + pictureTargets.Count + frameTargets.Count;
 
     /// <summary>Frees what has not been drawn since the sweep before.</summary>
     public void Sweep()
@@ -154,7 +154,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
         visuals.Sweep();
         backdrop.Sweep();
         pictureTargets.Sweep();
-        liveTargets.Sweep();
+        frameTargets.Sweep();
         // Left alone, Skia keeps every picture and layer that it ever used, up to some hundreds of megabytes.
         skia.PurgeUnusedResources(milliseconds: 10_000);
         Heaps.TrimNative();

@@ -15,7 +15,7 @@ public interface IModelRenderer
     /// The same picture, for a view that draws a new one every frame: it may stay on the graphics card, so it holds only until
     /// the frame is shown and a second one of the same size in that frame draws over it. The caller disposes of the image.
     /// </summary>
-    SKImage RenderLive(SceneObject model, Lens lens, SKSizeI size) => Render(model, lens, size);
+    SKImage RenderForFrame(SceneObject model, Lens lens, SKSizeI size) => Render(model, lens, size);
 
     /// <summary>
     /// Compiles all that the visuals on and below an object will take to draw, shown or not yet, and paints its backdrops at

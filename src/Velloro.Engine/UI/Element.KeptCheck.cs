@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Velloro.Engine.UI;
 
-// A check for the lab: a part shown from its kept image must look as it would drawn live. Where it does not, its look misses
+// A check for the lab: a part shown from its kept image must look as it would drawn directly. Where it does not, its look misses
 // something that its drawing depends on, and the player sees an old picture.
 public partial class Element
 {
@@ -14,14 +14,14 @@ public partial class Element
     const int KeptMargin = 64;
 
     /// <summary>
-    /// While set, each part shown from a kept image is drawn live as well, and told here where the two differ, with the path
+    /// While set, each part shown from a kept image is drawn directly as well, and told here where the two differ, with the path
     /// to the smallest part that covers what differs. It costs a drawing and two reads of pixels each time.
     /// </summary>
     public static Action<string>? KeptDiffers { get; set; }
 
     void CheckKept(SKCanvas canvas, SKRectI area, float opacity)
     {
-        // Drawn live with room around, what lands outside the image is what the image cuts off.
+        // Drawn directly with room around, what lands outside the image is what the image cuts off.
         var around = SKRectI.Intersect(SKRectI.Inflate(area, KeptMargin, KeptMargin), canvas.DeviceClipBounds);
         using var fresh = SurfaceLike(canvas, around.Size);
         if (fresh is null) return;
@@ -33,10 +33,10 @@ public partial class Element
             for (var x = around.Left; x < around.Right; x++)
             {
                 var inside = area.Contains(x, y);
-                var live = ((y - around.Top) * around.Width + x - around.Left) * 4;
+                var at = ((y - around.Top) * around.Width + x - around.Left) * 4;
                 var by = 0;
                 for (var channel = 0; channel < 4; channel++)
-                    by = Math.Max(by, inside ? Beyond(was, area, x, y, channel, now[live + channel]) : now[live + channel]);
+                    by = Math.Max(by, inside ? Beyond(was, area, x, y, channel, now[at + channel]) : now[at + channel]);
                 if (by > ChannelTolerance) found[inside ? 0 : 1].Add(x, y, by);
             }
 

@@ -10,7 +10,7 @@ public sealed class RigCamera
 
     Vector3 drift;
 
-    /// <summary>The highest is live; among equals, the one whose priority changed last.</summary>
+    /// <summary>The highest is the one in use; among equals, the one whose priority changed last.</summary>
     public int Priority
     {
         get;

@@ -20,7 +20,7 @@ public class Button : Image
     /// <summary>Raise it for a button that has to be read even while it cannot be used.</summary>
     public float DisabledOpacity { get; set; } = 0.42f;
 
-    /// <summary>Added to the button under the pointer: a veil of white would turn a dark button grey.</summary>
+    /// <summary>Added to the button under the pointer: a wash of white would turn a dark button grey.</summary>
     public Color HoverLight { get; set; } = new(0.05f, 0.11f, 0.19f);
 
     /// <summary>Laid over the button while it is held.</summary>

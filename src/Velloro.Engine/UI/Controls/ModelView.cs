@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Velloro.Engine.UI;
 
-/// <summary>Shows the 3D objects added to it, live, inside the UI. They are no part of the world behind.</summary>
+/// <summary>Shows the 3D objects added to it inside the UI, drawn anew each frame. They are no part of the world behind.</summary>
 public sealed class ModelView : Element
 {
     public required Lens Lens { get; set; }
@@ -17,7 +17,7 @@ public sealed class ModelView : Element
         var pixels = new SKSizeI((int)(Size.X * Screen.Scale), (int)(Size.Y * Screen.Scale));
         if (IModelRenderer.Current is not { } renderer || pixels.Width < 1 || pixels.Height < 1) return;
 
-        using var image = renderer.RenderLive(this, Mount is null ? Lens : Lens.Transformed(Mount.WorldMatrix), pixels);
+        using var image = renderer.RenderForFrame(this, Mount is null ? Lens : Lens.Transformed(Mount.WorldMatrix), pixels);
         var sampling = new SKSamplingOptions(SKFilterMode.Linear);
         canvas.DrawImage(image, SKRect.Create(Size.X, Size.Y), sampling, Brush.Fill(Color.White.Faded(opacity)));
     }
