@@ -47,7 +47,7 @@ public sealed class InvitationTests
     });
 
     [Fact]
-    public void A_link_waits_for_the_menu_and_one_from_a_player_who_is_gone_ends_in_a_notice() => Driver.Play(game =>
+    public void A_link_waits_for_the_menu_and_one_from_a_player_who_is_gone_ends_in_a_notice_not_an_error() => Driver.Play(game =>
     {
         game.WaitForScene(SceneNames.LoginScene);
         game.Paste($"{Page}/?invitedby=first&x=1& InvitedBy = gone ");
@@ -55,6 +55,8 @@ public sealed class InvitationTests
         game.EnterMenuAsVeteran();
         game.WaitFor(Config.Script.invalidInvitationNoSuchPlayer);
         Assert.Null(GlobalScript.Instance.invitingUserID);
+        // The player pasted a bad link: the notice tells them, and the bug reports hear nothing of it.
+        Assert.DoesNotContain(game.Logged, line => line.Level >= LogLevel.Error);
         game.Click("OK");
         game.WaitUntil(() => game.CanClick("VERSUS"));
     });

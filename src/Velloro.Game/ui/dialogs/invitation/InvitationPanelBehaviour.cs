@@ -26,12 +26,13 @@ public sealed class InvitationPanelBehaviour : Behaviour
                 return;
             }
             nickname ??= (await Database.Instance.GetUserProfile(othersID).BehindWaitIndicator())?.Nickname;
-            if (nickname is null) DBG.LogError($"The player {othersID} has no profile.");
+            // A link may name anyone, and a player who does not exist is the inviter's mistake, not the game's.
             if (nickname is null && isInvitation)
             {
                 UIUtilis.ShowNotification(Config.Script.invalidInvitationTitle, Config.Script.invalidInvitationNoSuchPlayer);
                 return;
             }
+            if (nickname is null) DBG.LogError($"The challenger {othersID} has no profile.");
         }
         catch (Exception failure)
         {
