@@ -26,6 +26,9 @@ public sealed class DuelReport
     public TableRecord[] Master { get; }
     public TableRecord[] Guest { get; }
 
+    /// <summary>The messages that either device dropped, as the game told of them.</summary>
+    public int Dropped { get; init; }
+
     /// <summary>What the two devices logged as warnings or worse during the match.</summary>
     public string[] Warnings { get; }
 

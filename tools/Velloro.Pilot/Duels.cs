@@ -54,7 +54,10 @@ public static class Duels
             game.WaitUntil(() => GameScript.Instance!.IsGameOver);
             game.Autoplay(null);
         });
-        return new(master.Get(Finish), guest.Get(Finish));
+        return new(master.Get(Finish), guest.Get(Finish))
+        {
+            Dropped = master.Get(_ => TurnRecorder.Current.Dropped) + guest.Get(_ => TurnRecorder.Current.Dropped),
+        };
 
         static (TableRecord[], string[]) Finish(Driver game) =>
             (TurnRecorder.Current.Finish(), [.. game.Logged.Skip(TurnRecorder.Current.LoggedBefore).Where(IsWarning).Select(line => line.Message)]);

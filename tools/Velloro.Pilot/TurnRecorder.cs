@@ -13,6 +13,9 @@ public sealed class TurnRecorder : GameEntity
 
     public List<TableRecord> Records { get; } = [];
 
+    /// <summary>The messages from the other device that this one dropped during the match.</summary>
+    public int Dropped { get; private set; }
+
     /// <summary>The lines that the device had logged before the match.</summary>
     public int LoggedBefore { get; init; }
 
@@ -39,6 +42,15 @@ public sealed class TurnRecorder : GameEntity
     protected override void OnEnabled()
     {
         base.OnEnabled();
+        PeerInput.Dropped += Count;
         if (GameScript.Turn > 0 && GameScript.IsControlTurn) Records.Add(TableRecord.Take());
     }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        PeerInput.Dropped -= Count;
+    }
+
+    void Count(string message) => Dropped++;
 }

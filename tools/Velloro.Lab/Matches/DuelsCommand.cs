@@ -39,7 +39,7 @@ sealed class DuelsCommand : Command
         Figures.Print("agreed", agreed);
         Figures.Print("max_drift", reports.Select(report => (double)report.MaxDrift).DefaultIfEmpty(double.NaN).Max());
         Figures.Print("turns", reports.Sum(report => report.Turns));
-        Figures.Print("dropped", reports.Sum(report => report.Warnings.Count(line => line.Contains(": Dropped ", StringComparison.Ordinal))));
+        Figures.Print("dropped", reports.Sum(report => report.Dropped));
         Figures.Print("errors", series.Errors + series.Stuck);
         return Verdict.Of(
             (agreed < count, $"{count - agreed} of {count} duels did not agree"),

@@ -2,9 +2,12 @@ using Velloro.Online.Rooms;
 
 namespace Assets.Kestrune.Scripts;
 
-/// <summary>Checks on what other devices send. A message that fails one is dropped whole, and logged.</summary>
-static class PeerInput
+/// <summary>Checks on what other devices send. A message that fails one is dropped whole, logged and told of.</summary>
+public static class PeerInput
 {
+    /// <summary>A message was dropped; it gives the message's name.</summary>
+    public static event Action<string>? Dropped;
+
     /// <param name="handle">It must make all its checks before it changes anything.</param>
     public static void Accept(string what, MessageInfo info, Action handle)
     {
@@ -15,6 +18,7 @@ static class PeerInput
         catch (InvalidDataException fault)
         {
             DBG.LogWarning($"Dropped {what} from player {info.Sender.Number}: {fault.Message}");
+            Dropped?.Invoke(what);
         }
     }
 
