@@ -47,7 +47,6 @@ sealed class MonkeyCommand : Command
         Figures.Print("server_errors", report.ServerErrors.Count);
         Figures.Print("stuck", report.Stuck.Count);
         Figures.Print("mismatches", report.Mismatches.Count);
-        Figures.Print("stale_pictures", report.StalePictures.Count);
         Figures.Print("dead_controls", report.DeadControls.Count());
 
         var verdict = new Verdict();
@@ -55,8 +54,8 @@ sealed class MonkeyCommand : Command
         verdict.Check(report.ServerErrors.Count > 0, $"{report.ServerErrors.Count} server errors");
         verdict.Check(report.Stuck.Count > 0, $"{report.Stuck.Count} screens with no way on");
         verdict.Check(report.Mismatches.Count > 0, $"{report.Mismatches.Count} mismatches");
-        verdict.Check(report.StalePictures.Count > 0, $"{report.StalePictures.Count} stale pictures");
         verdict.Check(report.DeadControls.Any(), $"{report.DeadControls.Count()} dead controls");
+        verdict.Check(count >= 2 * monkey.LongestLife && report.Restored.Count == 0, $"{count} inputs checked no restart against what the game held before its kill");
         verdict.Check(count >= FullRun && missed.Length > 0, $"{count} inputs did not reach every scene: {string.Join(", ", missed)} missed");
         return verdict.Report();
     }

@@ -13,6 +13,10 @@ public sealed class Network : DelegatingHandler
     Func<Request, bool>? hold;
     volatile bool news;
 
+    /// <summary>What a request that this network fails says, whether it never arrives or comes back as a 500.</summary>
+    /// <remarks>No real failure says it, so that an error which carries it was caused by this network.</remarks>
+    public const string Failure = "The simulated network failed.", ServerFailure = "Internal Server Error (simulated)";
+
     public enum Fault
     {
         None,
@@ -64,11 +68,12 @@ public sealed class Network : DelegatingHandler
         news = true;
         if (Impostor?.Invoke(request) is { } forged) return forged;
         var fault = Faults?.Invoke(request) ?? Fault.None;
-        if (fault == Fault.ServerError) return new(HttpStatusCode.InternalServerError) { RequestMessage = message };
+        if (fault == Fault.ServerError)
+            return new(HttpStatusCode.InternalServerError) { RequestMessage = message, ReasonPhrase = ServerFailure };
         var answer = fault == Fault.Unreachable ? null : await base.SendAsync(message, cancellationToken);
         if (fault == Fault.None) return answer!;
         answer?.Dispose();
-        throw new HttpRequestException("The simulated network failed.");
+        throw new HttpRequestException(Failure);
     }
 
     /// <param name="Path">Without the query, and so without the token.</param>

@@ -37,7 +37,7 @@ public sealed partial class Database
         }
         catch (Exception failure)
         {
-            logBody?.Invoke(body);
+            logBody?.Invoke($"{body}\n{failure.Message}");
             throw wrap(failure);
         }
         OnDatabaseSynced();

@@ -23,7 +23,7 @@ static class AuthRequests
                 >= HttpStatusCode.InternalServerError => AuthError.Unreachable,
                 _ => AuthError.Failure,
             };
-            throw new AuthException(error, refusal?.Error ?? $"Unexpected reply from the server ({(int)reply.StatusCode}).");
+            throw new AuthException(error, refusal?.Error ?? $"Unexpected reply from the server ({(int)reply.StatusCode} {reply.ReasonPhrase}).");
         }
         catch (HttpRequestException failure)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Assets.Kestrune.Scripts;
@@ -12,7 +13,7 @@ sealed partial class MonkeyPlayer
     const double LongestBlockedSeconds = 60;
     const int LongestStayInputs = 8000;
 
-    /// <summary>How many inputs after a fault the errors that it causes may still come. They came within 9 in runs.</summary>
+    /// <summary>How many inputs after a fault a button may still do nothing for it. Errors came within 9 in runs.</summary>
     const int FaultEchoInputs = 30;
 
     // What a match changes is kept when its request fails, and goes out with the next match.
@@ -29,18 +30,13 @@ sealed partial class MonkeyPlayer
 
     static (Scene, int) Place => (Stage.Scenes[^1], GameScript.IsRunningMatch ? GameScript.Turn : 0);
 
-    // A part still for three drawings is shown from an image kept of it from then on, and the next drawing, after more
-    // inputs, holds that image against the part drawn anew.
+    // Small, for speed. Whether a part shown from its kept image looks as it would drawn anew is for the screens tour to say:
+    // it draws in the real window, at the game's own scale, and for longer than a part takes to be kept.
     static void Draw()
     {
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width / 8, Screen.Height / 8));
-        for (var frame = 0; frame < 3; frame++)
-        {
-            surface.Canvas.Clear();
-            surface.Canvas.ResetMatrix();
-            surface.Canvas.Scale(1f / 8);
-            Canvas.DrawAll(surface.Canvas);
-        }
+        surface.Canvas.Scale(1f / 8);
+        Canvas.DrawAll(surface.Canvas);
     }
 
     void CheckStart()
@@ -60,11 +56,27 @@ sealed partial class MonkeyPlayer
         {
             return;
         }
-        var mismatch = string.Join("\n", Differences(JsonNode.Parse(killed.Document)!, Document(Database.Instance))
+        var mismatch = string.Join("\n", Differences(WithoutEndedContract(JsonNode.Parse(killed.Document)!), Document(Database.Instance))
             .Concat(Differences(JsonNode.Parse(killed.Profile)!, JsonNode.Parse(UserProperties.MyProperties.Profile.ToJson())!)));
         if (mismatch != "")
             Report(report.Mismatches, $"After a restart, member, as held before the kill, as held now:\n{mismatch}");
         report.Restored.Add(game.Device.Folder);
+    }
+
+    /// <summary>
+    /// A contract that ran out while the game lay dead names no operator once it is back, as a second device's game does that
+    /// sat out lives of the first. Its end is the one held at the kill, which the economy referee held to the hire's time and
+    /// the operator's term when it changed.
+    /// </summary>
+    static JsonNode WithoutEndedContract(JsonNode document)
+    {
+        if (document["operatorExpiredAt"]?.GetValue<string>() is { } end
+            && new DateTime(long.Parse(end, NumberStyles.HexNumber, CultureInfo.InvariantCulture), DateTimeKind.Utc) <= Time.UtcNow)
+        {
+            document.AsObject().Remove("operator");
+            document.AsObject().Remove("operatorExpiredAt");
+        }
+        return document;
     }
 
     /// <summary>Notes what the device holds, if it knows the fate of every write, for the next start to bring back.</summary>
@@ -90,22 +102,40 @@ sealed partial class MonkeyPlayer
         return document;
     }
 
-    // On a faulty network the game rightly logs errors, but only soon after a fault, and it has to handle them.
+    // On a faulty network the game rightly logs errors, but only those that a fault it met explains, and it has to handle them.
     void CollectErrors()
     {
         foreach (var (level, message) in game.Logged)
-            if (level == LogLevel.Exception || (level == LogLevel.Error && !IsExplained))
+            if (level == LogLevel.Exception || (level == LogLevel.Error && !IsExplained(message)))
                 Report(report.Errors, message);
             else if (level == LogLevel.Error) report.Excused.Add(message);
         game.Logged.RemoveRange(0, game.Logged.Count);
         game.Exceptions.Clear();
     }
 
+    /// <summary>
+    /// Whether a fault that this game has met causes errors of this kind. A request that the network failed leaves its own
+    /// words in the error; a lost or held answer, or a restart, leaves a write unanswered; a restart of the server refuses
+    /// connections; either a restart or a dropped connection costs the game its room. How near the error came to the fault explains nothing.
+    /// </summary>
+    bool IsExplained(string error)
+    {
+        var restarted = report.ServerRestarts.Any(restart => restart >= bornAt);
+        return FaultKinds.Of(error) switch
+        {
+            FaultKinds.Kind.FailedRequest => weather?.HasFailedRequests == true,
+            FaultKinds.Kind.UnansweredWrite => restarted || weather?.HasLostAnswers == true,
+            FaultKinds.Kind.RefusedConnection => restarted,
+            FaultKinds.Kind.LostRoom => restarted || weather?.HasDroppedConnection == true,
+            _ => false,
+        };
+    }
+
     int SinceFault => Math.Min(
         weather?.SinceFault ?? int.MaxValue,
         report.ServerRestarts.Select(restart => input - restart).DefaultIfEmpty(int.MaxValue).Min());
 
-    bool IsExplained => SinceFault <= FaultEchoInputs;
+    bool IsSoonAfterFault => SinceFault <= FaultEchoInputs;
 
     // Buttons that do nothing are no way on either, and show as a scene, or a turn, that never ends.
     void CheckWayOn()

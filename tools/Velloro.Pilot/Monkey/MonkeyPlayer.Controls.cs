@@ -28,7 +28,7 @@ sealed partial class MonkeyPlayer
         game.ClickAt(Driver.PixelOf(control));
         Button.AnyClicked -= Clicked;
         // A button that needs the server may rightly do nothing while the network fails.
-        if (!clicked || weather?.IsCalm == false || IsExplained) return;
+        if (!clicked || weather?.IsCalm == false || IsSoonAfterFault) return;
 
         var name = FamilyOf(control);
         Count(report.ControlClicks, name);

@@ -13,7 +13,7 @@ sealed partial class MonkeyPlayer(Driver game, Random random, MonkeyReport repor
 
     readonly Queue<string> trail = [];
     readonly MonkeyWeather? weather = faults ? new(game, random) : null;
-    int input;
+    int input, bornAt = -1;
 
     static string SceneName => Stage.Scenes.Count > 0 ? Stage.Scenes[^1].Name : "";
     static bool IsAtTable => GameScript.IsRunningMatch || SceneName == SceneNames.TutorialScene;
@@ -23,8 +23,7 @@ sealed partial class MonkeyPlayer(Driver game, Random random, MonkeyReport repor
         if (current is not null) return current;
         current = new(game, random, report, faults);
         game.Framed += current.Audit;
-        Element.KeptDiffers = stale => current.Report(report.StalePictures, stale);
-        // It looks at the screen on the processor, and so keeps parts as the window does there.
+        // It draws the screen on the processor, and so keeps parts as the window does there.
         Element.Keeping = KeepingRule.Software;
         return current;
     }
@@ -35,6 +34,7 @@ sealed partial class MonkeyPlayer(Driver game, Random random, MonkeyReport repor
     {
         if (input == 0)
         {
+            bornAt = first;
             CheckStart();
             var names = SceneNames.instance;
             report.EveryScene.UnionWith(
@@ -55,8 +55,8 @@ sealed partial class MonkeyPlayer(Driver game, Random random, MonkeyReport repor
         }
 
         if (weather?.IsCalm != false && CheckData()) GiveWealth();
-        // Every burst ends with a look at the screen, which holds what the last look kept against the parts drawn anew. The
-        // chance that once decided it is still drawn, so that each seed walks the game as it did.
+        // Every burst ends with a drawing of the screen, so that whatever the game came to is drawn without an error. The chance
+        // that once decided whether to look is still drawn, so that each seed walks the game as it did.
         _ = random.Next(400);
         Draw();
         if (!report.Outdated.Contains(game.Device.Folder)) CheckWayOn();

@@ -20,9 +20,6 @@ public sealed class MonkeyReport
     /// <summary>Differences between what a device holds and what the server does, with nothing in flight.</summary>
     public List<string> Mismatches { get; } = [];
 
-    /// <summary>Parts of the screen shown from an image kept of them that no longer looks as they would drawn anew.</summary>
-    public List<string> StalePictures { get; } = [];
-
     /// <summary>The operations that the economy referee found and passed, by what they were.</summary>
     public Dictionary<string, int> Operations { get; } = [];
 
@@ -80,5 +77,5 @@ public sealed class MonkeyReport
     /// <summary>The invitations that were copied, for either device to paste.</summary>
     internal List<string> Links { get; } = [];
 
-    public IEnumerable<string> Findings => Errors.Concat(ServerErrors).Concat(Stuck).Concat(Mismatches).Concat(StalePictures).Concat(DeadControls);
+    public IEnumerable<string> Findings => Errors.Concat(ServerErrors).Concat(Stuck).Concat(Mismatches).Concat(DeadControls);
 }

@@ -12,6 +12,15 @@ sealed class MonkeyWeather(Driver game, Random random)
 
     public bool IsCalm => stormInputs == 0;
 
+    /// <summary>Whether a request has failed, or the connection to the rooms has dropped, in this game's life.</summary>
+    public bool HasFailedRequests { get; private set; }
+
+    /// <inheritdoc cref="HasFailedRequests"/>
+    public bool HasDroppedConnection { get; private set; }
+
+    /// <summary>Whether the server may have acted on a request whose answer never came, or came late, in this life.</summary>
+    public bool HasLostAnswers { get; private set; }
+
     /// <summary>How many inputs ago a request last failed or was held, or the connection dropped.</summary>
     public int SinceFault => input - faultAt;
 
@@ -29,7 +38,7 @@ sealed class MonkeyWeather(Driver game, Random random)
         if (game.Rooms.IsConnected && random.Next(150) == 0)
         {
             game.Rooms.DropConnection();
-            faultAt = input;
+            (faultAt, HasDroppedConnection) = (input, true);
             return "[connection dropped]";
         }
         return random.Next(4) == 0 ? Set(Faults[random.Next(Faults.Length)], hold: random.Next(3) == 0) : null;
@@ -45,13 +54,14 @@ sealed class MonkeyWeather(Driver game, Random random)
     {
         game.Network.Faults = _ =>
         {
-            if (fault != Network.Fault.None) faultAt = input;
+            if (fault != Network.Fault.None) (faultAt, HasFailedRequests) = (input, true);
+            HasLostAnswers |= fault == Network.Fault.AnswerLost;
             return fault;
         };
         if (hold && !slow)
             game.Network.Hold(_ =>
             {
-                faultAt = input;
+                (faultAt, HasLostAnswers) = (input, true);
                 return true;
             });
         if (!hold && slow)
