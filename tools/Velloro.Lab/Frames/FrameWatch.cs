@@ -64,5 +64,6 @@ sealed class FrameWatch
     }
 
     /// <summary>The figures of one screen; bytes are those that the game's thread allocated.</summary>
-    public readonly record struct Screen(string Name, double Fps, double P99Ms, double WorstMs, double CpuMs, double GameThreadMs, double BytesPerFrame);
+    public readonly record struct Screen(
+        string Name, double Fps, double P99Ms, double WorstMs, double CpuMs, double GameThreadMs, double BytesPerFrame);
 }

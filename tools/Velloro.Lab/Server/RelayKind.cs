@@ -9,7 +9,8 @@ namespace Velloro.Lab;
 /// <param name="Request">Makes the request from the sender's number, which is also the view it controls, and the payload.</param>
 /// <param name="IsFor">Whether the player in the second seat must get what the first sent.</param>
 /// <param name="InOrder">Whether every player must see these in one order, the room's.</param>
-sealed record RelayKind(string Name, int Bytes, Func<int, byte[], RoomRequest> Request, Func<int, int, bool> IsFor, bool InOrder)
+sealed record RelayKind(
+    string Name, int Bytes, Func<int, byte[], RoomRequest> Request, Func<int, int, bool> IsFor, bool InOrder)
 {
     /// <summary>The size of a snapshot of ten units.</summary>
     public const int SnapshotBytes = 300;
@@ -18,7 +19,10 @@ sealed record RelayKind(string Name, int Bytes, Func<int, byte[], RoomRequest> R
 
     const int CallBytes = 16;
 
-    /// <summary>Every kind that a match sends: turns and shots in order, a fallen robot, the end, a skipped turn, the teams.</summary>
+    /// <summary>
+    /// Every kind that a match sends, in this order: the robots' places, a fallen robot, the end, the shots, a skipped turn and
+    /// the teams.
+    /// </summary>
     public static readonly RelayKind[] Match =
     [
         new("snapshot", SnapshotBytes, (view, values) => new RoomRequest.Observe(view, values), Others, InOrder: false),
@@ -27,10 +31,12 @@ sealed record RelayKind(string Name, int Bytes, Func<int, byte[], RoomRequest> R
         new("all", CallBytes, (view, arguments) => Call(view, Receivers.All, arguments), Others, InOrder: false),
         new("in_order", CallBytes, (view, arguments) => Call(view, Receivers.AllInOrder, arguments), Everyone, InOrder: true),
         new("master", CallBytes, (view, arguments) => Call(view, Receivers.Master, arguments), ToMaster, InOrder: false),
-        new("event_in_order", CallBytes, (_, content) => new RoomRequest.Raise(1, Receivers.AllInOrder, content), Everyone, InOrder: true),
+        new("event_in_order", CallBytes, (_, content) => new RoomRequest.Raise(1, Receivers.AllInOrder, content), Everyone,
+            InOrder: true),
     ];
 
-    static RoomRequest Call(int view, Receivers receivers, byte[] arguments) => new RoomRequest.Call(view, "Lab", receivers, arguments);
+    static RoomRequest Call(int view, Receivers receivers, byte[] arguments) =>
+        new RoomRequest.Call(view, "Lab", receivers, arguments);
 
     static bool Others(int sender, int receiver) => receiver != sender;
 
