@@ -184,10 +184,15 @@ sealed partial class MonkeyPlayer
     List<(string Member, string? Here, string? There)> Differences(IjsonSerializable held, IjsonSerializable fresh, string path)
     {
         if (game.World.ReadNode(path) is not { } stored) return [(path, "held", "absent")];
+        // Every document keeps its operator in the player's properties, so reading the stored one would hire its operator in
+        // the game's place: the held one is taken first, and the game's own is put back.
+        var (here, hired) = (JsonNode.Parse(held.ToJson())!, UserProperties.MyProperties.operatorID);
         fresh.FromJson(stored);
         // A tank that was never drawn on is not stored, and counts from whenever it is read.
         if (fresh is Database next && stored["fuel"] is null) next.Fuel.ChargingStartAt = Database.Instance.Fuel.ChargingStartAt;
-        return Differences(JsonNode.Parse(held.ToJson())!, JsonNode.Parse(fresh.ToJson())!);
+        var there = JsonNode.Parse(fresh.ToJson())!;
+        UserProperties.MyProperties.operatorID = hired;
+        return Differences(here, there);
     }
 
     static List<(string Member, string? Here, string? There)> Differences(JsonNode here, JsonNode there) =>
