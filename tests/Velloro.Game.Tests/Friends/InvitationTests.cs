@@ -150,7 +150,7 @@ public sealed class InvitationTests
             Assert.InRange(game.Await(Db.GetFriendList()).Single().Value.Length, 1, 64);
             Assert.All(game.Find<UserProfileView>().userStatsChart.Values.ToArray(), value => Assert.True(float.IsFinite(value)));
             game.Click("Remove");
-            game.WaitFor("Got a link?");
+            game.WaitFor("No friends yet");
 
             // With nobody chosen there is nothing to count, and nobody has a rating of 0.
             var view = game.Find<UserProfileView>();
