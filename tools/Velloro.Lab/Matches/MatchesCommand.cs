@@ -17,13 +17,13 @@ sealed class MatchesCommand : Command
     /// share further from them than chance allows over so many matches means that a player or the AI plays differently:
     /// a naive player that wins far more often is as wrong as a careful one that wins less.
     /// </summary>
-    const double CarefulShare = 0.855, NaiveShare = 0.38;
+    const double CarefulShare = 0.79, NaiveShare = 0.49;
 
     /// <summary>
     /// How far a band reaches on each side: so many standard deviations of a share over the run's matches, which a fair run
     /// passes all but once in a thousand times, and the uncertainty of the measured shares themselves.
     /// </summary>
-    const double BandDeviations = 3.5, MeasuredWithin = 0.03;
+    const double BandDeviations = 3, MeasuredWithin = 0.02;
 
     public MatchesCommand() : base("matches", "Whole matches through the real scenes: scripted players against the AI.")
     {
