@@ -34,7 +34,7 @@ public sealed partial class MainMenuScript : Behaviour
 
         leaving = true;
         UIUtilis.FadeOut();
-        SoundManager.Instance.PlayFx(Config.AudioClips.goExpedition, 1, false);
+        SoundManager.Instance.PlayFx(Cues.SetOff);
         try
         {
             await Database.Instance.StartExpedition();

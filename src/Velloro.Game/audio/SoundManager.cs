@@ -3,7 +3,11 @@ namespace Assets.Kestrune.Scripts;
 /// <summary>The sound service: each scene's music, effects on a fixed pool of channels, and the hum of a charging shot.</summary>
 public sealed class SoundManager : Behaviour
 {
-    const float MusicVolume = 0.5f;
+    /// <summary>Every scene's music plays at this volume.</summary>
+    public const float MusicVolume = 0.5f;
+    /// <summary>The range from which an effect's random pitch is drawn.</summary>
+    public const float LowestPitch = 0.6f, HighestPitch = 1.2f;
+
     const float FadeSeconds = 0.8f;
     const float Faint = 0.1f;
 
@@ -69,6 +73,14 @@ public sealed class SoundManager : Behaviour
         }
         if (victim is not null) SetAudioClipAndPlay(victim, clip, volume, randomPitch);
     }
+
+    /// <summary>Plays an event's effect; nothing for none.</summary>
+    public void PlayFx(Cue? cue)
+    {
+        if (cue is var (clip, volume, randomPitch)) PlayFx(clip, volume, randomPitch);
+    }
+
+    public void PlayFxWithDelay(Cue cue, int milliSeconds) => PlayFxWithDelay(cue.Clip, milliSeconds, cue.Volume, cue.RandomPitch);
 
     public void PlayFxWithDelay(AudioClip? clip, int milliSeconds, float volume = 1, bool randomPitch = false)
     {
@@ -150,11 +162,12 @@ public sealed class SoundManager : Behaviour
     {
         source.Clip = clip;
         source.Volume = volume;
-        source.Pitch = randomPitch ? Rng.Range(0.6f, 1.2f) : 1;
+        source.Pitch = randomPitch ? Rng.Range(LowestPitch, HighestPitch) : 1;
         source.Play();
     }
 
-    static AudioClip? MusicOf(string scene) =>
+    /// <summary>The music of a scene, if it has any.</summary>
+    public static AudioClip? MusicOf(string scene) =>
         scene == SceneNames.MainMenuScene ? Config.AudioClips.mainScene
         : scene == SceneNames.GameScenes[0] ? Config.AudioClips.gameScene1
         : scene == SceneNames.GameScenes[1] ? Config.AudioClips.gameScene2

@@ -79,7 +79,7 @@ public sealed partial class GameScript
 
     async Task Resign()
     {
-        SoundManager.Instance.PlayFx(Config.AudioClips.returnHome);
+        SoundManager.Instance.PlayFx(Cues.GoHome);
         UIUtilis.FadeOut();
         gameScore.GameOver(GameScore.GameResult.Lose);
         try

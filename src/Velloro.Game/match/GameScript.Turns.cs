@@ -64,7 +64,7 @@ public sealed partial class GameScript
     /// <summary>Passes the local player's turn.</summary>
     public void Skip()
     {
-        SoundManager.Instance.PlayFx(Config.AudioClips.beep_short);
+        SoundManager.Instance.PlayFx(Cues.Skip);
         Player.Me?.SkipCurrentTurn();
     }
 
@@ -149,7 +149,7 @@ public sealed partial class GameScript
         if (IsControlTurn)
         {
             CameraBehaviour.Instance?.Vignette(Player.CurrentPlayer.IsMe ? VignettePower.None : VignettePower.Strong);
-            SoundManager.Instance.PlayFx(Config.AudioClips.turnChange);
+            SoundManager.Instance.PlayFx(Cues.TurnChange);
             After(cameraMotionDuration, UpdateFrameRate);
             gameScore.ResetTurn();
         }
@@ -159,7 +159,7 @@ public sealed partial class GameScript
             if (!IsPostSimulationTurn)
             {
                 CameraBehaviour.Instance?.Vignette(VignettePower.Medium);
-                if (Player.Players.Any(seat => seat.OrderCount > 0)) SoundManager.Instance.PlayFx(Config.AudioClips.shoot);
+                if (Player.Players.Any(seat => seat.OrderCount > 0)) SoundManager.Instance.PlayFx(Cues.Shot);
             }
         }
         entities.ForEach(Turn, static (entity, turn) => entity.OnTurnChanged(turn));

@@ -95,7 +95,7 @@ static class RewardEffects
             Fountain(Corner.BottomLeft, 1, Theme.Coins, Theme.Enemy),
             Fountain(Corner.BottomRight, -1, Theme.Own, Theme.Gems),
             Fountain(Corner.BottomRight, -1, Theme.Coins, Theme.Text))
-        .With(new AudioSource { Clip = AudioClip.Load("celebration") });
+        .With(new AudioSource { Clip = Cues.Celebration.Clip, Volume = Cues.Celebration.Volume });
 
     static Element Fountain(Corner corner, float inward, Color first, Color second) => Idle(new()
     {

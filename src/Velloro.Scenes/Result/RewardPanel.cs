@@ -27,7 +27,7 @@ static class RewardPanel
             gemText = Kit.Label(Theme.Display),
             progressBar = bar,
             handle = bar.Fill,
-            rocket = Kit.Group().Sized(104).With(new AudioSource { Clip = AudioClip.Load("rocket") }),
+            rocket = Kit.Group().Sized(104).With(new AudioSource { Clip = Cues.Rocket.Clip, Volume = Cues.Rocket.Volume }),
             rocketParticle = RewardEffects.Exhaust(),
             gachaBox = Kit.Icon(null, 230),
             ring = new ChanceArc().Tinted(Theme.Coins),

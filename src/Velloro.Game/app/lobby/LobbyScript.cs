@@ -22,7 +22,7 @@ public sealed partial class LobbyScript : RoomBehaviour
     public async void OnReturnButtonTapped()
     {
         if (!Quit()) return;
-        SoundManager.Instance.PlayFx(Config.AudioClips.returnHome);
+        SoundManager.Instance.PlayFx(Cues.GoHome);
         UIUtilis.FadeOut();
         await Delay(UIUtilis.FadeSeconds);
         await Stage.Load(SceneNames.MainMenuScene);

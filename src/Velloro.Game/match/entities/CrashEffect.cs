@@ -38,6 +38,6 @@ public sealed class CrashEffect : GameEntity
         Pool.Spawn(Config.Prefabs.crashEffect, new(contact.Point, Config.EntityAltitude), Owner.Parent)
             .Get<CrashFX>().SetValues(character, other, Math.Clamp(excess * Config.CrashEffectWeight, 0, 1));
         CameraBehaviour.Instance?.ShakeIt(excess > 0 ? 0.8f : 0.3f);
-        SoundManager.Instance.PlayFx(Config.AudioClips.colliding, excess > 0 ? 0.8f : 0.4f, randomPitch: true);
+        SoundManager.Instance.PlayFx(Cues.Bump(hard: excess > 0));
     }
 }

@@ -20,5 +20,5 @@ public sealed class DynamicHoleEntity : HoleEntity
         else if (GameScript.IsPostSimulationTurn && phase <= WarningTurns) CountDown(WarningTurns - phase);
     }
 
-    protected override void PlayOpeningSound() => SoundManager.Instance.PlayFx(Config.AudioClips.dynamicHole);
+    protected override void PlayOpeningSound() => SoundManager.Instance.PlayFx(Cues.MovingHoleOpens);
 }

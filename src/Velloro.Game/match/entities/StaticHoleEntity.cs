@@ -18,5 +18,5 @@ public sealed class StaticHoleEntity : HoleEntity
     }
 
     protected override void PlayOpeningSound() =>
-        SoundManager.Instance.PlayFx(Config.AudioClips.staticHole, 0.3f, randomPitch: true);
+        SoundManager.Instance.PlayFx(Cues.StillHoleOpens);
 }

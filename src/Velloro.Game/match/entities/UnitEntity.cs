@@ -99,7 +99,7 @@ public sealed class UnitEntity : RoomBehaviour
         var fullScale = Owner.LocalScale;
         var outward = Position == hole ? Vector2.Zero : Vector2.Normalize(Position - hole);
         var destination = new Vector3(hole + outward * Config.DyingMovingSpeed, Config.DyingGravity);
-        SoundManager.Instance.PlayFx(Config.AudioClips.falling, 0.8f, randomPitch: true);
+        SoundManager.Instance.PlayFx(Cues.Fall);
 
         for (var size = 1f; size > 0.2f; size *= MathF.Pow(Config.DyingZoomRatio, Time.Delta))
         {
@@ -109,7 +109,7 @@ public sealed class UnitEntity : RoomBehaviour
         }
 
         CameraBehaviour.Instance?.ShakeIt(0.8f);
-        SoundManager.Instance.PlayFx(Config.AudioClips.explosion, 0.85f, randomPitch: false);
+        SoundManager.Instance.PlayFx(Cues.Wreck);
         Pool.Spawn(IsMine ? Config.Prefabs.allyDestroyEffect : Config.Prefabs.enemyDestroyEffect, new(hole, 0.5f), Owner.Parent);
         yield return null;
         Owner.Destroy();

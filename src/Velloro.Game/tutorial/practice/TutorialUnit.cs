@@ -24,10 +24,10 @@ public sealed class TutorialUnit : Behaviour
 
     public void FallInto(Vector3 hole)
     {
-        SoundManager.Instance.PlayFx(Config.AudioClips.falling, 0.8f, randomPitch: true);
+        SoundManager.Instance.PlayFx(Cues.Fall);
         Glide(hole - Vector3.UnitZ, 0.01f).Then(() =>
         {
-            SoundManager.Instance.PlayFx(Config.AudioClips.explosion, 0.85f);
+            SoundManager.Instance.PlayFx(Cues.Wreck);
             Pool.Spawn(isMyUnit ? Config.Prefabs.allyDestroyEffect : Config.Prefabs.enemyDestroyEffect, hole, Owner.Parent);
         });
     }
@@ -54,6 +54,6 @@ public sealed class TutorialUnit : Behaviour
 
         Pool.Spawn(Config.Prefabs.crashEffect, new(contact.Point, Config.EntityAltitude), Owner.Parent)
             .Get<CrashFX>().SetValues(color, (other ?? this).color, power: other is null ? 0 : 1);
-        SoundManager.Instance.PlayFx(Config.AudioClips.colliding, other is null ? 0.4f : 0.8f, randomPitch: true);
+        SoundManager.Instance.PlayFx(Cues.Bump(hard: other is not null));
     }
 }

@@ -44,7 +44,7 @@ public sealed class UnitBuilder : ScrollViewReactor
 
     public void RemoveSecondaryPart(int index)
     {
-        if (secondaryParts[index] is not null) SoundManager.Instance.PlayFx(Config.AudioClips.cancel1, 0.5f);
+        if (secondaryParts[index] is not null) SoundManager.Instance.PlayFx(Cues.Undo);
         secondaryParts[index] = null;
         UpdateUI();
     }
@@ -129,7 +129,7 @@ public sealed class UnitBuilder : ScrollViewReactor
     void StepTo(int variant)
     {
         if (variant < 0 || variant > LastVariant) return;
-        SoundManager.Instance.PlayFx(Config.AudioClips.beep_long, 0.5f);
+        SoundManager.Instance.PlayFx(Cues.Choose);
         currentSelectedVariant = variant;
         UpdateUI();
     }

@@ -9,7 +9,7 @@ public sealed class FormationCellArranger : CellArranger
 
     public async void PurchaseFormation()
     {
-        SoundManager.Instance.PlayFx(Config.AudioClips.beep_long, 0.5f, false);
+        SoundManager.Instance.PlayFx(Cues.Choose);
         await Controller.FormationPurchaseButtonPressed(SelectedIndex);
         if (Selected.FormationUnlocked) NewCellSelected(Selected);
     }
@@ -17,11 +17,11 @@ public sealed class FormationCellArranger : CellArranger
     public async void EquipFormation()
     {
         if (!Selected.FormationUnlocked) return;
-        SoundManager.Instance.PlayFx(Config.AudioClips.beep_long, 0.5f, false);
+        SoundManager.Instance.PlayFx(Cues.Choose);
         try
         {
             await Controller.FormationSetButtonPressed(Selected);
-            SoundManager.Instance.PlayFx(Config.AudioClips.unitSet, 1, false);
+            SoundManager.Instance.PlayFx(Cues.Place(whole: true));
             NewCellSelected(Selected);
         }
         catch (SyncException)

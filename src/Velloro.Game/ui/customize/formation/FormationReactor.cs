@@ -54,14 +54,14 @@ public sealed class FormationReactor : ScrollViewReactor
 
     public void OnSquareSelected(FormationUnitSquare square)
     {
-        SoundManager.Instance.PlayFx(Config.AudioClips.beep_short, 0.5f, false);
+        SoundManager.Instance.PlayFx(Cues.Pick);
         formationPreviewPanel.Hide();
         Select(square);
     }
 
     public void CancelFormationSelecting()
     {
-        SoundManager.Instance.PlayFx(Config.AudioClips.cancel1, 0.5f, false);
+        SoundManager.Instance.PlayFx(Cues.Undo);
         UpdateCurrentFormationView();
     }
 
@@ -83,11 +83,11 @@ public sealed class FormationReactor : ScrollViewReactor
         if (Array.IndexOf(units, selectedUnit) is >= 0 and var from) units[from] = selectedSquare.Unit;
         units[selectedSquare.Index] = selectedUnit;
 
-        SoundManager.Instance.PlayFx(Config.AudioClips.beep_long, 0.5f, false);
+        SoundManager.Instance.PlayFx(Cues.Choose);
         try
         {
             await Controller.Formation_ChangeFormationUnits(units);
-            SoundManager.Instance.PlayFx(Config.AudioClips.unitSet, 0.8f, false);
+            SoundManager.Instance.PlayFx(Cues.Place(whole: false));
             UpdateCurrentFormationView();
         }
         catch (SyncException)

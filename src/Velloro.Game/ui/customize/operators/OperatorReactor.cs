@@ -31,14 +31,14 @@ public sealed class OperatorReactor : ScrollViewReactor
         var chosen = selectedOperator;
         if (!CanAfford) return;
         if (Database.Instance.OperatorExpiredAt.IsExpired())
-            SoundManager.Instance.PlayFx(Config.AudioClips.beep_long, 0.5f, false);
+            SoundManager.Instance.PlayFx(Cues.Choose);
         else if (await AskToReplaceContract(chosen) != DialogResult.Yes)
             return;
 
         try
         {
             await Database.Instance.Purchase(chosen).BehindWaitIndicator();
-            SoundManager.Instance.PlayFx(Config.AudioClips.confirm2, 1, false);
+            SoundManager.Instance.PlayFx(Cues.Confirm);
         }
         catch (PurchaseException<Operator> failure)
         {

@@ -20,16 +20,16 @@ public sealed class UnitSellPanel : Behaviour
     public void OnCancelButtonTapped()
     {
         element.Hide();
-        SoundManager.Instance.PlayFx(Config.AudioClips.cancel1);
+        SoundManager.Instance.PlayFx(Cues.Cancel);
     }
 
     public async void OnSellButtonTapped()
     {
-        SoundManager.Instance.PlayFx(Config.AudioClips.beep_long, 0.5f);
+        SoundManager.Instance.PlayFx(Cues.Choose);
         try
         {
             await Database.Instance.Disassemble(sellingUnit).BehindWaitIndicator();
-            SoundManager.Instance.PlayFx(Config.AudioClips.sell);
+            SoundManager.Instance.PlayFx(Cues.Sell);
         }
         catch (SellException<Unit> failure)
         {

@@ -60,7 +60,7 @@ public sealed class ExpeditionResultPanelBehaviour : Behaviour
         {
             var loot = await Database.Instance.ExpeditionComplete(coins, gems, box, Run.CompletedExpedition, option)
                 .BehindWaitIndicator();
-            SoundManager.Instance.PlayFx(Config.AudioClips.confirm2);
+            SoundManager.Instance.PlayFx(Cues.Confirm);
             if (loot is not null) MainMenuScript.Instance.ShowUnlockBoxResult(box!, loot.Value);
         }
         catch (PurchaseException<int> failure)

@@ -32,9 +32,9 @@ public sealed class LockedBoxEntity : Behaviour
         StartRoutine(ScaleUp());
     }
 
-    public void OnUnlocking() => Enter(State.Unlocking, unlockParticles, Config.AudioClips.unlockBoxSFX);
+    public void OnUnlocking() => Enter(State.Unlocking, unlockParticles, Cues.Unlock);
     public void OnUnlocked() => Enter(State.Unlocked, unlockedParticles);
-    public void OnOpening() => Enter(State.Opening, openParticles, Config.AudioClips.openBoxSFX);
+    public void OnOpening() => Enter(State.Opening, openParticles, Cues.Open);
     public void OnOpened() => Enter(State.Opened, openedParticles);
 
     public void PlayParticles(ParticleEmitter[] particles)
@@ -53,7 +53,7 @@ public sealed class LockedBoxEntity : Behaviour
         if (playOnAwake) StartAnimation();
     }
 
-    void Enter(State state, ParticleEmitter[] particles, AudioClip? sound = null)
+    void Enter(State state, ParticleEmitter[] particles, Cue? sound = null)
     {
         SoundManager.Instance.PlayFx(sound);
         PlayParticles(particles);

@@ -36,6 +36,6 @@ public sealed class QuestRewardPanelBehaviour : Behaviour
     public void ClaimButtonTapped()
     {
         element.Hide();
-        SoundManager.Instance.PlayFx(Config.AudioClips.levelUp, 1, false);
+        SoundManager.Instance.PlayFx(Cues.LevelUp);
     }
 }

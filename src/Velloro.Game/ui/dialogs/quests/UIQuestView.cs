@@ -45,7 +45,7 @@ public sealed class UIQuestView : DataBoundBehaviour
 
     public async void OnClick()
     {
-        SoundManager.Instance.PlayFx(Config.AudioClips.beep_long, 0.5f);
+        SoundManager.Instance.PlayFx(Cues.Choose);
         switch (Quest.State)
         {
             case QuestState.Refreshing:
@@ -53,7 +53,7 @@ public sealed class UIQuestView : DataBoundBehaviour
                 break;
             case QuestState.RefreshComplete:
                 Database.Instance.RefreshQuest(index, forceRefresh: false);
-                SoundManager.Instance.PlayFx(Config.AudioClips.gachaSuccess);
+                SoundManager.Instance.PlayFx(Cues.Refreshed);
                 break;
             case QuestState.QuestContinue:
                 Database.Instance.RefreshQuest(index, forceRefresh: false);
@@ -163,7 +163,7 @@ public sealed class UIQuestView : DataBoundBehaviour
         {
             var reward = await Database.Instance.Complete(Quest).BehindWaitIndicator();
             MainMenuScript.Instance.ShowQuestReward(reward);
-            SoundManager.Instance.PlayFx(Config.AudioClips.confirm2);
+            SoundManager.Instance.PlayFx(Cues.Confirm);
         }
         catch (QuestException)
         {

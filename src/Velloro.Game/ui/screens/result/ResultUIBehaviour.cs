@@ -34,7 +34,7 @@ public sealed class ResultUIBehaviour : Behaviour
     public void NextMatchButtonCheck(GameScore score) =>
         nextMatchButton.Interactable = score.Result == GameResult.Draw || (score.Result == GameResult.Win && !IsRunComplete);
 
-    public void HomeButtonClicked() => Leave(Config.AudioClips.returnHome, GlobalScript.Instance.GotoMainMenu).Forget();
+    public void HomeButtonClicked() => Leave(Cues.GoHome, GlobalScript.Instance.GotoMainMenu).Forget();
 
     /// <summary>Goes on with the running expedition, which costs no fuel.</summary>
     public void NextMatchButtonClicked()
@@ -42,7 +42,7 @@ public sealed class ResultUIBehaviour : Behaviour
         if (IsRunComplete || lastGameScore!.Result == GameResult.Lose)
             UIUtilis.ShowNotification(Config.Script.expeditionFullyCompleteTitle, Config.Script.expeditionFullyCompleteMessage);
         else
-            Leave(Config.AudioClips.goExpedition, () => Stage.Load(SceneNames.LobbyScene)).Forget();
+            Leave(Cues.SetOff, () => Stage.Load(SceneNames.LobbyScene)).Forget();
     }
 
     protected override async void OnFirstFrame()
@@ -64,13 +64,13 @@ public sealed class ResultUIBehaviour : Behaviour
 
     void Announce(GameResult result)
     {
-        (winLoseText.Text, var sound) = result switch
+        winLoseText.Text = result switch
         {
-            GameResult.Win => (winText, Config.AudioClips.win),
-            GameResult.Lose => (loseText, Config.AudioClips.lose),
-            _ => (drawText, Config.AudioClips.draw),
+            GameResult.Win => winText,
+            GameResult.Lose => loseText,
+            _ => drawText,
         };
-        SoundManager.Instance.PlayFxWithDelay(sound, 1000);
+        SoundManager.Instance.PlayFxWithDelay(Cues.Outcome(result), 1000);
         if (result == GameResult.Win && Player.Other?.DefeatType == DefeatType.LeaveGame)
             defeatDescription.Text = "Your opponent has disconnected";
     }
@@ -108,7 +108,7 @@ public sealed class ResultUIBehaviour : Behaviour
         if (nextMatchButton.Interactable) nextMatchDescription.Text = $"x{Streak + 1} resources\nx{Streak + 1} exps";
     }
 
-    async Task Leave(AudioClip? sound, Action goOn)
+    async Task Leave(Cue sound, Action goOn)
     {
         if (leaving) return;
         leaving = true;

@@ -14,7 +14,7 @@ public sealed partial class RewardBehaviour
     {
         await Delay(0.5f);
         var angle = Rng.Range(0f, 360f);
-        SoundManager.Instance.PlayFxWithDelay(Config.AudioClips.gachaRotating, 500, 0.8f);
+        SoundManager.Instance.PlayFxWithDelay(Cues.BoxSpins, 500);
 
         // The arc runs clockwise from the ring's top, where the pointer is, so the window's start is a ring at rest.
         Turn(ring, SpinTurns * 360 - (angle - WindowStart), 5, Ease.InOutExpo);
@@ -27,7 +27,7 @@ public sealed partial class RewardBehaviour
         await Delay(0.4f);
 
         packingParticle.Play();
-        SoundManager.Instance.PlayFx(Config.AudioClips.gachaPacking, 0.8f);
+        SoundManager.Instance.PlayFx(Cues.BoxPacks);
         await Delay(0.4f);
 
         repeatingParticle.Stop();
@@ -40,7 +40,7 @@ public sealed partial class RewardBehaviour
         Run.CurrentBoxRank++;
         gachaBox.Sprite = BoxIcon;
         gachaCaption.Text = RaisedCaption;
-        RevealBox(Config.AudioClips.gachaSuccess, explosiveParticleSuccess, Color.Cyan, 1.2f);
+        RevealBox(Cues.BoxShown(raised: true), explosiveParticleSuccess, Color.Cyan, 1.2f);
         await Delay(0.5f);
 
         nebulaParticle.Play();
@@ -50,7 +50,7 @@ public sealed partial class RewardBehaviour
 
     async Task KeepBox()
     {
-        RevealBox(Config.AudioClips.gachaFailed, explosiveParticleFail, Config.UI.warningColor, 0.8f);
+        RevealBox(Cues.BoxShown(raised: false), explosiveParticleFail, Config.UI.warningColor, 0.8f);
         gachaCaption.Text = KeptCaption;
         await Delay(2);
 
@@ -81,7 +81,7 @@ public sealed partial class RewardBehaviour
     /// <summary>How far clockwise from the arc's start the pointer stands, in degrees, with the ring turned that far.</summary>
     static float PointerOnArc(float ringAngle) => ((-ringAngle % 360) + 360) % 360;
 
-    void RevealBox(AudioClip? sound, ParticleEmitter burst, Color ringColor, float seconds)
+    void RevealBox(Cue sound, ParticleEmitter burst, Color ringColor, float seconds)
     {
         SoundManager.Instance.PlayFx(sound);
         burst.Play();

@@ -24,7 +24,7 @@ public sealed partial class RewardBehaviour
         gachaCaption.Text = ReturnedCaption;
         PopBox();
         await Delay(0.5f);
-        SoundManager.Instance.PlayFx(Config.AudioClips.gachaSuccess, 0.8f);
+        SoundManager.Instance.PlayFx(Cues.BoxReturned);
     }
 
     static int MultipleKills(GameScore score) => score.multipleKillCount + score.oneShotTwoKillCount;

@@ -79,7 +79,7 @@ public sealed partial class RewardBehaviour : Behaviour
     {
         var clinks = type == RewardType.Coin ? (int)amount + 1 : 1;
         for (var i = 0; i < clinks; i++)
-            SoundManager.Instance.PlayFxWithDelay(Config.AudioClips.coins, 500 + 100 * i, randomPitch: true);
+            SoundManager.Instance.PlayFxWithDelay(Cues.Coin, 500 + 100 * i);
 
         var (coinEffect, miningShare, gemEffect, gems) = amount switch
         {

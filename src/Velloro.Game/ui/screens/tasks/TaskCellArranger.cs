@@ -37,7 +37,7 @@ public sealed class TaskCellArranger : DataBoundBehaviour
     {
         if (!task.IsFinished && !await ConfirmBoost(task)) return;
 
-        SoundManager.Instance.PlayFx(Config.AudioClips.beep_long, 0.5f, false);
+        SoundManager.Instance.PlayFx(Cues.Choose);
         try
         {
             var result = await Database.Instance.Complete(task, useGems: !task.IsFinished).BehindWaitIndicator();

@@ -36,7 +36,7 @@ public class Cell : Behaviour
     {
         parentArranger ??= Owner.GetInParent<CellArranger>();
         parentArranger.NewCellSelected(this);
-        SoundManager.Instance.PlayFx(Config.AudioClips.beep_short, 0.5f, false);
+        SoundManager.Instance.PlayFx(Cues.Pick);
     }
 
     public virtual void HighlightCell() => cellContainer?.Color = Color.Cyan;
