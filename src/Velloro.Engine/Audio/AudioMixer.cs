@@ -8,9 +8,10 @@ public sealed class AudioMixer
     public const int SampleRate = AudioClip.SampleRate;
     public const int Channels = 2;
 
-    // Below the knee the mix passes untouched; above it, it bends toward the ceiling.
-    const float Knee = 0.8f;
-    const float Ceiling = 0.99f;
+    // Below the knee the mix passes untouched; above it, it bends toward the ceiling, which leaves a decibel of room for the
+    // peaks that fall between samples.
+    const float Knee = 0.7f;
+    const float Ceiling = 0.86f;
     const float Attack = 1 / (0.001f * SampleRate);
     const float Release = 1 / (0.15f * SampleRate);
 

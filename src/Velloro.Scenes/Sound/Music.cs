@@ -84,10 +84,10 @@ static class Music
     // The peaks differ so that the loops sound equally loud: the practice tune is all short, struck notes.
     static readonly (string Name, Song Song, float Room, float Peak)[] Loops =
     [
-        ("mainScene", Menu, 0.45f, 0.62f),
-        ("gameScene1", FirstTable, 0.3f, 0.62f),
-        ("gameScene2", SecondTable, 0.25f, 0.62f),
-        ("tutorial", Practice, 0.25f, 0.78f),
+        ("mainScene", Menu, 0.45f, 0.4f),
+        ("gameScene1", FirstTable, 0.3f, 0.4f),
+        ("gameScene2", SecondTable, 0.25f, 0.4f),
+        ("tutorial", Practice, 0.25f, 0.54f),
     ];
 
     public static AudioClip[] Define() =>
@@ -95,17 +95,20 @@ static class Music
 
     public static int Bars(string name) => Find(name).Song.Bars;
 
-    /// <summary>One line of a loop, dry, at the level that it has in the finished loop.</summary>
-    public static Vector2[] Alone(string name, Line line)
+    /// <summary>Each line of a loop by itself, dry, at the level that it has in the finished loop.</summary>
+    public static Dictionary<Line, Vector2[]> Lines(string name)
     {
         var loop = Find(name);
         var (song, length) = (loop.Song, (int)Math.Round(loop.Song.Seconds * AudioClip.SampleRate));
         var gain = Finished(new Vector2[length], loop);
-        var samples = new Vector2[length];
-        song.Play(new Track(samples, loop: true), line);
-        foreach (ref var sample in samples.AsSpan())
-            sample *= gain;
-        return samples;
+        return Enum.GetValues<Line>().ToDictionary(line => line, line =>
+        {
+            var samples = new Vector2[length];
+            song.Play(new Track(samples, loop: true), line);
+            foreach (ref var sample in samples.AsSpan())
+                sample *= gain;
+            return samples;
+        });
     }
 
     static float Finished(Vector2[] samples, (string, Song Song, float Room, float Peak) loop)

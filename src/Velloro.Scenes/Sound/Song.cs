@@ -48,10 +48,10 @@ sealed class Song
         var (pad, arpeggio) = (Remembering(Synth.Pad), Remembering(Accompanist));
         var kit = new Dictionary<char, (Line Line, float[] Sound, float Gain, float Pan)>
         {
-            ['k'] = (Line.Kick, Synth.Kick(), 0.5f, 0),
-            ['s'] = (Line.Snare, Synth.Snare(), 0.2f, -0.1f),
-            ['r'] = (Line.Rim, Synth.Rim(), 0.13f, -0.3f),
-            ['h'] = (Line.Hat, Synth.Hat(), 0.16f, 0.35f),
+            ['k'] = (Line.Kick, Synth.Kick(), 0.38f, 0),
+            ['s'] = (Line.Snare, Synth.Snare(), 0.24f, -0.1f),
+            ['r'] = (Line.Rim, Synth.Rim(), 0.5f, -0.3f),
+            ['h'] = (Line.Hat, Synth.Hat(), 0.4f, 0.35f),
         };
         var melody = Melody.Split('|');
         bool Plays(Line line) => alone is null || alone == line;
@@ -67,7 +67,7 @@ sealed class Song
             foreach (var (at, held, degree) in Read(Bass, bar).Where(_ => Plays(Line.Bass)))
             {
                 var note = Pitch.Above(BassRange, chord[0]) + degree switch { "5" => 7, "8" => 12, _ => 0 };
-                track.Add(at, bass(Pitch.Hertz(note), held), 0.26f);
+                track.Add(at, bass(Pitch.Hertz(note), held), 0.15f);
             }
 
             var ladder = chord.Select(semitone => Pitch.Above(ArpeggioRange, semitone)).Order().ToArray();
@@ -91,7 +91,7 @@ sealed class Song
 
             // A breath of air leads into every eighth bar.
             if (bar % 8 == 7 && Plays(Line.Air))
-                track.Add((bar * 4 + 2) * Beat, Synth.Whoosh(1500, 7000, (float)(4 * Beat), crest: 0.5f), 0.05f);
+                track.Add((bar * 4 + 2) * Beat, Synth.Whoosh(1500, 7000, (float)(4 * Beat), crest: 0.5f), 0.13f);
         }
     }
 

@@ -9,19 +9,23 @@ static class SoundEffects
 
     static AudioClip[] Interface() =>
     [
-        Effect("click", 0.06, peak: 0.5f, room: 0, track => track
-            .Add(0, Thump(3400, 1700, 0.04f))
-            .Add(0, Burst(7500, 5000, 0.02f), 0.5f)),
-        Effect("beep_short", 0.2, peak: 0.55f, room: 0.1f, track => track
-            .Notes(0, Ping, "E6", step: 0, held: 0.05f)),
-        Effect("beep_long", 0.45, peak: 0.5f, room: 0.2f, track => track
-            .Notes(0, Blip, "D5 A5", step: 0.03f, held: 0.2f)),
+        // A tick that rings a little in the treble, where the music is thin, so that it carries over any loop.
+        Effect("click", 0.14, peak: 0.8f, room: 0, track => track
+            .Add(0, Thump(2600, 1300, 0.05f))
+            .Add(0, Clank(2200, 0.12f), 0.6f)
+            .Add(0, Burst(7500, 5000, 0.03f), 0.15f)),
+        Effect("beep_short", 0.3, peak: 0.85f, room: 0.1f, track => track
+            .Notes(0, Blip, "E6", step: 0, held: 0.14f)),
+        Effect("beep_long", 0.45, peak: 0.85f, room: 0.2f, track => track
+            .Notes(0, Blip, "D5 A5", step: 0.03f, held: 0.24f)),
         Effect("confirm2", 0.9, peak: 0.45f, room: 0.3f, track => track
             .Notes(0, Bell, "A5 D6", step: 0.09f, held: 0.1f)
             .Notes(0.09, Keys, "D5 F#5", step: 0, held: 0.2f, gain: 0.4f)),
-        Effect("cancel1", 0.45, peak: 0.6f, room: 0.15f, track => track
-            .Notes(0, Ping, "A5 E5", step: 0.1f, held: 0.11f)),
-        Effect("unitSet", 0.5, peak: 0.55f, room: 0.15f, track => track
+        // Lower and woodier than the confirmation's bells, and falling where they rise.
+        Effect("cancel1", 0.5, peak: 0.85f, room: 0.15f, track => track
+            .Notes(0, Reed, "A4 E4", step: 0.11f, held: 0.13f)
+            .Add(0.11, Thump(260, 120, 0.12f), 0.3f)),
+        Effect("unitSet", 0.5, peak: 0.85f, room: 0.15f, track => track
             .Add(0, Slide(280, 620, 0.1f, crest: 0.5f), 0.3f)
             .Add(0.08, Thump(260, 110, 0.2f))
             .Add(0.08, Clank(640, 0.14f), 0.4f)
@@ -50,10 +54,11 @@ static class SoundEffects
             .Add(0, Thump(480, 140, 0.14f), 0.7f)
             .Add(0, Slide(2400, 700, 0.22f, crest: 0.03f), 0.35f)
             .Add(0, Whoosh(5000, 1600, 0.3f, crest: 0.08f), 0.6f)),
-        Effect("colliding", 0.35, peak: 0.8f, room: 0.12f, track => track
-            .Add(0, Thump(520, 190, 0.12f))
-            .Add(0, Clank(930, 0.22f), 0.65f)
-            .Add(0, Burst(3600, 1800, 0.04f), 0.6f)),
+        // A sharp clack whose metal rings on above the music's bass and chords; even at its lowest pitch it carries.
+        Effect("colliding", 0.45, peak: 0.88f, room: 0.12f, track => track
+            .Add(0, Thump(700, 260, 0.1f), 0.4f)
+            .Add(0, Clank(1150, 0.8f), 0.9f)
+            .Add(0, Burst(4200, 2200, 0.05f), 0.15f)),
         Effect("falling", 1, peak: 0.45f, room: 0.25f, track => track
             .Add(0, Slide(1250, 190, 0.9f, crest: 0.08f, warble: 0.06f))
             .Add(0, Whoosh(1800, 250, 0.9f, crest: 0.5f), 0.15f)),
@@ -64,7 +69,7 @@ static class SoundEffects
             .Add(0.22, Clank(1500, 0.2f), 0.08f, pan: 0.6f)
             .Add(0.37, Clank(1130, 0.2f), 0.06f, pan: -0.6f)
             .Add(0.12, Debris(), 0.35f)),
-        Effect("staticHole", 0.8, peak: 0.55f, room: 0.2f, track => track
+        Effect("staticHole", 0.8, peak: 0.85f, room: 0.2f, track => track
             .Add(0, Clank(1900, 0.05f), 0.4f, pan: -0.3f)
             .Add(0.07, Clank(1700, 0.05f), 0.4f, pan: 0.3f)
             .Add(0.14, Clank(1500, 0.05f), 0.4f, pan: -0.3f)
@@ -91,9 +96,10 @@ static class SoundEffects
             .Notes(0, Keys, "A4 G4 F4 E4", step: 0.27f, held: 0.2f)
             .Notes(1.1, Keys, "D4 F4 A4 D5", step: 0.04f, held: 1.1f, gain: 0.55f)
             .Notes(0, Pad, "G3 Bb3", step: 0, held: 0.8f, gain: 0.15f)),
+        // Level: one bright note struck evenly, over an open fifth, neither rising like a win nor falling like a loss.
         Effect("draw", 1.8, peak: 0.5f, room: 0.3f, track => track
-            .Notes(0, Mallet, "A5 D5 A5 D5", step: 0.14f, held: 0.08f)
-            .Notes(0.6, Reed, "D4 A4", step: 0, held: 0.7f, gain: 0.5f)),
+            .Notes(0, Ping, "A5 A5 A5", step: 0.16f, held: 0.08f)
+            .Notes(0.48, Bell, "D6 A6", step: 0, held: 0.7f, gain: 0.5f)),
         Effect("coins", 0.55, peak: 0.3f, room: 0.2f, track => track
             .Add(0, Clank(2350, 0.12f), 0.5f)
             .Notes(0.02, Mallet, "F#6 A6 D7", step: 0.04f, held: 0.05f)),
@@ -104,10 +110,11 @@ static class SoundEffects
     static AudioClip[] Boxes() =>
     [
         Effect("gachaRotating", 4.2, peak: 0.5f, room: 0.2f, Wheel),
+        // The prize drops into its box: a falling rush that lands with a thud, unlike the rising swell of a hole opening.
         Effect("gachaPacking", 1.1, peak: 0.55f, room: 0.2f, track => track
-            .Add(0, Thump(300, 90, 0.25f), 0.8f)
-            .Add(0, Whoosh(400, 5200, 0.95f, crest: 0.88f), 0.5f)
-            .Add(0, Slide(220, 1320, 0.95f, crest: 0.88f, warble: 0.03f), 0.4f)),
+            .Add(0, Whoosh(5200, 400, 0.8f, crest: 0.15f), 0.5f)
+            .Add(0, Slide(1320, 220, 0.8f, crest: 0.1f, warble: 0.03f), 0.4f)
+            .Add(0.75, Thump(300, 90, 0.25f), 0.8f)),
         Effect("gachaSuccess", 1.6, peak: 0.42f, room: 0.3f, track => track
             .Add(0, Thump(200, 70, 0.35f))
             .Notes(0, Keys, "G4 B4 D5 G5", step: 0, held: 0.1f, gain: 0.5f)
@@ -122,9 +129,11 @@ static class SoundEffects
             .Add(0.22, Clank(520, 0.25f), 0.8f)
             .Add(0.22, Thump(240, 100, 0.2f))
             .Add(0.28, Whoosh(5200, 2600, 0.5f, crest: 0.15f), 0.2f)),
+        // The lid lifts on a swell of air, and the prize's light spills down in bells: a rising level-up is struck at once.
         Effect("openBoxSFX", 2.2, peak: 0.48f, room: 0.5f, track => track
-            .Add(0, Burst(3000, 1500, 0.1f), 0.6f)
-            .Notes(0.08, Bell, "A5 C#6 E6 G#6 B6 C#7 E7 G#7 A7", step: 0.05f, held: 0.4f, gain: 0.4f)),
+            .Add(0, Whoosh(800, 6000, 0.5f, crest: 0.85f), 0.5f)
+            .Add(0.42, Burst(3000, 1500, 0.1f), 0.6f)
+            .Notes(0.45, Bell, "A7 G#7 E7 C#7 B6 G#6 E6 C#6 A5", step: 0.05f, held: 0.4f, gain: 0.4f)),
     ];
 
     // A whole number of cycles of everything fits the one second, so the loop has no seam.

@@ -9,8 +9,8 @@ public static class Sounds
     /// <summary>How many bars a loop of music has.</summary>
     public static int Bars(string loop) => Music.Bars(loop);
 
-    /// <summary>One line of a loop by itself, dry, at its level in the loop: for weighing the mix.</summary>
-    public static Vector2[] Alone(string loop, Line line) => Music.Alone(loop, line);
+    /// <summary>Each line of a loop by itself, dry, at its level in the loop: for weighing the mix.</summary>
+    public static Dictionary<Line, Vector2[]> Lines(string loop) => Music.Lines(loop);
 
     public static SceneObject Service()
     {
@@ -19,7 +19,7 @@ public static class Sounds
         return new SceneObject("Sound")
             .With(music)
             .With(hum)
-            .With(new ButtonSound { clip = AudioClip.Load("click") })
+            .With(new ButtonSound { clip = Cues.Press.Clip })
             .With(new SoundManager { numOfFxChannel = 12, bgmAudio = music, continuousFX = hum });
     }
 }

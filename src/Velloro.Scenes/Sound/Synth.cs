@@ -65,11 +65,11 @@ static class Synth
     public static float[] Blip(float hertz, float held) =>
         Struck(hertz, held + 0.05f, overtone: 2, brightness: 0.7f, ring: held);
 
-    public static float[] Kick() => Thump(150, 48, 0.28f);
+    public static float[] Kick() => Thump(170, 58, 0.22f);
 
     public static float[] Snare() => Burst(2600, 1300, 0.2f);
 
-    public static float[] Rim() => Clank(820, 0.06f);
+    public static float[] Rim() => Clank(3200, 0.05f);
 
     public static float[] Hat() => Burst(8500, 7000, 0.06f);
 

@@ -25,7 +25,7 @@ public class AudioMixerTests
         Assert.All(Pull(100), sample => Assert.Equal(0.45f, sample, 0.001f));
 
         for (var i = 0; i < 20; i++) mixer.Play(clip);
-        Assert.All(Pull(2000), sample => Assert.InRange(sample, 0.7f, 0.995f));
+        Assert.All(Pull(2000), sample => Assert.InRange(sample, 0.6f, 0.87f));
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public class SoundsTests
     [InlineData("tutorial")]
     public void Every_bar_of_a_loop_carries_its_melody(string loop)
     {
-        var (melody, bars) = (Sounds.Alone(loop, Line.Melody), Sounds.Bars(loop));
+        var (melody, bars) = (Sounds.Lines(loop)[Line.Melody], Sounds.Bars(loop));
 
         var quietest = Enumerable.Range(0, bars)
             .Select(bar => melody[(melody.Length * bar / bars)..(melody.Length * (bar + 1) / bars)].Max(Level))

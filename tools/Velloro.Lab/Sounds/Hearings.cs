@@ -1,41 +1,59 @@
+using Assets.Kestrune.Scripts;
+using Velloro.Engine;
+using static Assets.Kestrune.Scripts.GameScore;
+
 namespace Velloro.Lab;
 
 /// <summary>
-/// Where the game plays its sounds, and how loud, as their callers ask for them. It is kept in step with the callers by hand:
-/// a new caller of an interface sound, or a new sound, belongs here too.
+/// The events that each screen answers with a sound. The clip and volume of each, and the music of each screen, are the game's
+/// own choice, asked of it; only which events can happen where is written here.
 /// </summary>
 static class Hearings
 {
-    /// <summary>Every scene's music plays at this volume.</summary>
-    public const float MusicVolume = 0.5f;
+    /// <summary>A screen: the scene whose music plays under it, and the events it may sound.</summary>
+    public sealed record Screen(string Name, string Scene, Cue[] Cues)
+    {
+        public AudioClip? Music => SoundManager.MusicOf(Scene);
+    }
 
-    public static readonly string[] Songs = ["mainScene", "gameScene1", "gameScene2", "tutorial"];
-
-    static readonly string[] Tables = ["gameScene1", "gameScene2"];
-
-    /// <summary>Each sound that answers a press, at the lowest volume that any caller gives it, and the music of each scene that plays it.</summary>
-    public static readonly (string Sound, float Volume, string[] Over)[] Interface =
+    public static Screen[] Screens() =>
     [
-        ("click", 1, Songs),
-        ("beep_short", 0.5f, ["mainScene", .. Tables]),
-        ("beep_long", 0.5f, ["mainScene"]),
-        ("confirm2", 1, ["mainScene"]),
-        ("cancel1", 0.5f, ["mainScene"]),
-        ("unitSet", 0.8f, ["mainScene"]),
-        ("sell", 1, ["mainScene"]),
-        ("levelUp", 1, ["mainScene"]),
-        ("goExpedition", 1, ["mainScene"]),
-        ("returnHome", 1, Tables),
+        new("menu", SceneNames.MainMenuScene,
+        [
+            Cues.Press, Cues.Pick, Cues.Choose, Cues.Confirm, Cues.Cancel, Cues.Undo, Cues.Sell, Cues.LevelUp, Cues.Refreshed,
+            Cues.Place(whole: true), Cues.Place(whole: false), Cues.SetOff, Cues.Unlock, Cues.Open,
+        ]),
+        .. SceneNames.GameScenes.Select((scene, index) => new Screen($"table{index + 1}", scene,
+        [
+            Cues.Press, Cues.Skip, Cues.Shot, Cues.TurnChange, Cues.Bump(hard: false), Cues.Bump(hard: true), Cues.StillHoleOpens,
+            Cues.MovingHoleOpens, Cues.Fall, Cues.Wreck, Cues.GoHome,
+        ])),
+        new("practice", SceneNames.TutorialScene,
+            [Cues.Press, Cues.Bump(hard: false), Cues.Bump(hard: true), Cues.Fall, Cues.Wreck]),
+        new("result", SceneNames.ResultScene,
+        [
+            Cues.Press, Cues.Outcome(GameResult.Win), Cues.Outcome(GameResult.Lose), Cues.Outcome(GameResult.Draw), Cues.Coin,
+            Cues.BoxSpins, Cues.BoxPacks, Cues.BoxShown(raised: true), Cues.BoxShown(raised: false), Cues.BoxReturned,
+            Cues.Rocket, Cues.Celebration, Cues.GoHome, Cues.SetOff,
+        ]),
+        new("lobby", SceneNames.LobbyScene, [Cues.Press, Cues.GoHome]),
     ];
 
-    /// <summary>The effects that one screen may play, so that a player hears them side by side.</summary>
-    public static readonly (string Screen, string[] Sounds)[] Screens =
+    /// <summary>Single strokes that answer a blow or a press, and so must strike at once.</summary>
+    public static Cue[] Strikes() => [Cues.Press, Cues.Pick, Cues.Skip, Cues.Shot, Cues.Bump(hard: false)];
+
+    /// <summary>Sounds a player must tell apart by what they mean, wherever they play.</summary>
+    public static (Cue A, Cue B)[] Opposites() =>
     [
-        ("menu", ["click", "beep_short", "beep_long", "confirm2", "cancel1", "unitSet", "sell", "levelUp", "goExpedition",
-            "returnHome", "coins", "gachaSuccess", "unlockBoxSFX", "openBoxSFX"]),
-        ("table", ["click", "beep_short", "charging", "shoot", "colliding", "falling", "explosion", "staticHole", "dynamicHole",
-            "turnChange", "returnHome"]),
-        ("result", ["click", "win", "lose", "draw", "coins", "rocket", "celebration", "gachaRotating", "gachaPacking",
-            "gachaSuccess", "gachaFailed", "returnHome", "goExpedition"]),
+        (Cues.Confirm, Cues.Cancel),
+        (Cues.LevelUp, Cues.Open),
+        (Cues.Outcome(GameResult.Win), Cues.Outcome(GameResult.Lose)),
+        (Cues.Outcome(GameResult.Win), Cues.Outcome(GameResult.Draw)),
+        (Cues.Outcome(GameResult.Lose), Cues.Outcome(GameResult.Draw)),
+        (Cues.MovingHoleOpens, Cues.BoxPacks),
+        (Cues.StillHoleOpens, Cues.MovingHoleOpens),
+        (Cues.BoxShown(raised: true), Cues.BoxShown(raised: false)),
+        (Cues.Pick, Cues.Choose),
+        (Cues.Bump(hard: true), Cues.Fall),
     ];
 }

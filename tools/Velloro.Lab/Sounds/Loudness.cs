@@ -39,15 +39,44 @@ static class Loudness
         return Lufs(heard.Where(block => Lufs(block) > gate).Average());
     }
 
-    /// <summary>The loudness of every 70 ms, one window every 10 ms: short enough to hold a click.</summary>
-    public static double[] Moments(double[] power) => [.. Windows(power, 0.07, 0.01).Select(Lufs)];
+    /// <summary>The short moment: 70 ms, enough to hold a click.</summary>
+    public const double Short = 0.07;
+
+    /// <summary>The momentary window of a loudness meter.</summary>
+    public const double Momentary = 0.4;
+
+    /// <summary>Running sums of the power, so that the mean of any window costs two lookups.</summary>
+    public static double[] Sums(double[] power)
+    {
+        var sums = new double[power.Length + 1];
+        for (var i = 0; i < power.Length; i++) sums[i + 1] = sums[i] + power[i];
+        return sums;
+    }
+
+    /// <summary>The loudness of a window; what lies outside the sums counts as silence.</summary>
+    public static double Of(double[] sums, int start, int length)
+    {
+        var (from, to) = (Math.Clamp(start, 0, sums.Length - 1), Math.Clamp(start + length, 0, sums.Length - 1));
+        return Lufs((sums[to] - sums[from]) / length);
+    }
+
+    /// <summary>The loudest window of this length, one every 10 ms, and where it starts.</summary>
+    public static (double Lufs, int Start) Loudest(double[] power, double seconds)
+    {
+        var (sums, length, hop) = (Sums(power), (int)(seconds * Rate), Rate / 100);
+        var best = (Lufs: Silence, Start: 0);
+        for (var start = 0; start == 0 || start + length <= power.Length; start += hop)
+        {
+            var lufs = Of(sums, start, length);
+            if (lufs > best.Lufs) best = (lufs, start);
+        }
+        return best;
+    }
 
     /// <summary>The mean power of each window; a clip shorter than one window is one window, padded with silence.</summary>
     static IEnumerable<double> Windows(double[] power, double seconds, double step)
     {
-        var (length, hop) = ((int)(seconds * Rate), (int)(step * Rate));
-        var sums = new double[power.Length + 1];
-        for (var i = 0; i < power.Length; i++) sums[i + 1] = sums[i] + power[i];
+        var (length, hop, sums) = ((int)(seconds * Rate), (int)(step * Rate), Sums(power));
         for (var start = 0; start == 0 || start + length <= power.Length; start += hop)
             yield return (sums[Math.Min(start + length, power.Length)] - sums[start]) / length;
     }

@@ -3,7 +3,7 @@ using Velloro.Engine;
 
 namespace Velloro.Lab;
 
-/// <summary>What a clip holds at each pitch: short-time spectra, and the log-mel picture of them that a listener roughly hears.</summary>
+/// <summary>What a clip holds at each pitch: short-time spectra, the log-mel picture of them that a listener roughly hears, and octaves.</summary>
 static class Spectra
 {
     const int Size = 1024;
@@ -14,16 +14,18 @@ static class Spectra
     const double FloorDb = -60;
     const int Rate = AudioClip.SampleRate;
 
+    /// <summary>A hop of a whole frame, for long stretches where the time between frames does not matter.</summary>
+    public const int Coarse = Size;
+
     /// <summary>The power of each bin of each frame, of the mono sum.</summary>
-    public static double[][] Frames(Vector2[] samples)
+    public static double[][] Frames(Vector2[] samples, int hop = Hop)
     {
-        var window = Enumerable.Range(0, Size).Select(i => 0.5 - 0.5 * Math.Cos(2 * Math.PI * i / Size)).ToArray();
         var frames = new List<double[]>();
-        for (var start = 0; start < Math.Max(1, samples.Length - Size / 2); start += Hop)
+        for (var start = 0; start < Math.Max(1, samples.Length - Size / 2); start += hop)
         {
             var (re, im) = (new double[Size], new double[Size]);
             for (var i = 0; i < Size && start + i < samples.Length; i++)
-                re[i] = (samples[start + i].X + samples[start + i].Y) / 2 * window[i];
+                re[i] = (samples[start + i].X + samples[start + i].Y) / 2 * Window[i];
             Fft(re, im);
             frames.Add([.. Enumerable.Range(0, Size / 2 + 1).Select(bin => (re[bin] * re[bin] + im[bin] * im[bin]) / Size)]);
         }
@@ -38,15 +40,12 @@ static class Spectra
         return 10 * Math.Log10(above / total);
     }
 
-    /// <summary>The power-weighted mean frequency: where the sound's brightness sits.</summary>
-    public static double Centroid(double[][] frames)
+    /// <summary>The power-weighted mean frequency of a frame, where its brightness sits; 0 for silence.</summary>
+    public static double Centroid(double[] frame)
     {
         var (moment, total) = (0.0, 0.0);
-        foreach (var frame in frames)
-        {
-            for (var bin = 0; bin < frame.Length; bin++) (moment, total) = (moment + frame[bin] * bin * Rate / Size, total + frame[bin]);
-        }
-        return moment / total;
+        for (var bin = 0; bin < frame.Length; bin++) (moment, total) = (moment + frame[bin] * bin * Rate / Size, total + frame[bin]);
+        return total > 0 ? moment / total : 0;
     }
 
     /// <summary>Each frame as the level of 40 bands spaced as the ear spaces pitch, in dB above the floor.</summary>
@@ -68,16 +67,25 @@ static class Spectra
         }).ToArray())];
     }
 
-    /// <summary>The cosine of two pictures laid from their starts; the shorter is padded with silence. 1 is the same picture.</summary>
-    public static double Alike(double[][] a, double[][] b)
+    /// <summary>The power in each of ten octaves, from the one around 31 Hz to the one around 16 kHz.</summary>
+    public static double[] Octaves(double[][] frames)
     {
-        var (dot, aa, bb) = (0.0, 0.0, 0.0);
-        for (var frame = 0; frame < Math.Min(a.Length, b.Length); frame++)
-            for (var band = 0; band < Bands; band++) dot += a[frame][band] * b[frame][band];
-        foreach (var frame in a) aa += frame.Sum(value => value * value);
-        foreach (var frame in b) bb += frame.Sum(value => value * value);
-        return aa == 0 || bb == 0 ? 0 : dot / Math.Sqrt(aa * bb);
+        var bands = new double[10];
+        foreach (var frame in frames)
+        {
+            for (var bin = 1; bin < frame.Length; bin++)
+            {
+                var band = (int)Math.Round(Math.Log2((double)bin * Rate / Size / OctaveHertz(0)));
+                bands[Math.Clamp(band, 0, bands.Length - 1)] += frame[bin];
+            }
+        }
+        return bands;
     }
+
+    /// <summary>The frequency of a bin of a frame.</summary>
+    public static double Hertz(int bin) => (double)bin * Rate / Size;
+
+    public static double OctaveHertz(int band) => 31.25 * Math.Pow(2, band);
 
     /// <summary>The clip played faster by a factor, as a voice that plays it at that pitch would.</summary>
     public static Vector2[] Faster(Vector2[] samples, double factor) =>
@@ -93,6 +101,11 @@ static class Spectra
 
     static double FromMel(double mel) => 700 * (Math.Pow(10, mel / 2595) - 1);
 
+    static readonly double[] Cosines = [.. Enumerable.Range(0, Size / 2).Select(k => Math.Cos(2 * Math.PI * k / Size))];
+    static readonly double[] Sines = [.. Enumerable.Range(0, Size / 2).Select(k => Math.Sin(2 * Math.PI * k / Size))];
+    static readonly double[] Window = [.. Enumerable.Range(0, Size).Select(i => 0.5 - 0.5 * Math.Cos(2 * Math.PI * i / Size))];
+
+    /// <summary>A transform of <see cref="Size"/> points in place.</summary>
     static void Fft(double[] re, double[] im)
     {
         var n = re.Length;
@@ -105,12 +118,12 @@ static class Spectra
         }
         for (var length = 2; length <= n; length <<= 1)
         {
-            var angle = -2 * Math.PI / length;
+            var stride = n / length;
             for (var start = 0; start < n; start += length)
             {
                 for (var k = 0; k < length / 2; k++)
                 {
-                    var (wr, wi) = (Math.Cos(angle * k), Math.Sin(angle * k));
+                    var (wr, wi) = (Cosines[k * stride], -Sines[k * stride]);
                     var (a, b) = (start + k, start + k + length / 2);
                     var (tr, ti) = (re[b] * wr - im[b] * wi, re[b] * wi + im[b] * wr);
                     (re[b], im[b]) = (re[a] - tr, im[a] - ti);
