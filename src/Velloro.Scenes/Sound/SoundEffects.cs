@@ -14,18 +14,18 @@ static class SoundEffects
             .Add(0, Thump(2600, 1300, 0.05f))
             .Add(0, Clank(2200, 0.12f), 0.6f)
             .Add(0, Burst(7500, 5000, 0.03f), 0.15f)),
-        Effect("beep_short", 0.3, peak: 0.85f, room: 0.1f, track => track
+        Effect("beep_short", 0.3, peak: 0.6f, room: 0.1f, track => track
             .Notes(0, Blip, "E6", step: 0, held: 0.14f)),
-        Effect("beep_long", 0.45, peak: 0.85f, room: 0.2f, track => track
+        Effect("beep_long", 0.45, peak: 0.65f, room: 0.2f, track => track
             .Notes(0, Blip, "D5 A5", step: 0.03f, held: 0.24f)),
         Effect("confirm2", 0.9, peak: 0.45f, room: 0.3f, track => track
             .Notes(0, Bell, "A5 D6", step: 0.09f, held: 0.1f)
             .Notes(0.09, Keys, "D5 F#5", step: 0, held: 0.2f, gain: 0.4f)),
         // Lower and woodier than the confirmation's bells, and falling where they rise.
-        Effect("cancel1", 0.5, peak: 0.85f, room: 0.15f, track => track
+        Effect("cancel1", 0.5, peak: 0.65f, room: 0.15f, track => track
             .Notes(0, Reed, "A4 E4", step: 0.11f, held: 0.13f)
             .Add(0.11, Thump(260, 120, 0.12f), 0.3f)),
-        Effect("unitSet", 0.5, peak: 0.85f, room: 0.15f, track => track
+        Effect("unitSet", 0.5, peak: 0.75f, room: 0.15f, track => track
             .Add(0, Slide(280, 620, 0.1f, crest: 0.5f), 0.3f)
             .Add(0.08, Thump(260, 110, 0.2f))
             .Add(0.08, Clank(640, 0.14f), 0.4f)
@@ -69,7 +69,7 @@ static class SoundEffects
             .Add(0.22, Clank(1500, 0.2f), 0.08f, pan: 0.6f)
             .Add(0.37, Clank(1130, 0.2f), 0.06f, pan: -0.6f)
             .Add(0.12, Debris(), 0.35f)),
-        Effect("staticHole", 0.8, peak: 0.85f, room: 0.2f, track => track
+        Effect("staticHole", 0.8, peak: 0.7f, room: 0.2f, track => track
             .Add(0, Clank(1900, 0.05f), 0.4f, pan: -0.3f)
             .Add(0.07, Clank(1700, 0.05f), 0.4f, pan: 0.3f)
             .Add(0.14, Clank(1500, 0.05f), 0.4f, pan: -0.3f)
