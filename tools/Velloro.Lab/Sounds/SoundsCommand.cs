@@ -28,9 +28,9 @@ sealed class SoundsCommand : Command
     const int BarsInStretch = 8;
     const int LongestAttackMs = 15;
     // Two sounds of one screen must be less alike than a sound and itself a major third higher, which a listener hears as one
-    // sound (0.73 at the median, printed as a yardstick). Two that mean different things must be apart in two respects of the
-    // three at least, each under 0.5: less than a quarter of its variation shared. A rising and a falling interval on one
-    // instrument in one register are apart in one respect only.
+    // sound (0.71 to 0.73 at the median, printed as a yardstick). Two that mean different things must be apart in two respects
+    // of the three at least, each under 0.5: less than a quarter of its variation shared. A rising and a falling interval on
+    // one instrument in one register are apart in one respect only.
     const double MostAlike = 0.7;
     const double Apart = 0.5;
     const int RespectsApart = 2;
