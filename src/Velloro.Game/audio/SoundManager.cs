@@ -80,7 +80,8 @@ public sealed class SoundManager : Behaviour
         if (cue is var (clip, volume, randomPitch)) PlayFx(clip, volume, randomPitch);
     }
 
-    public void PlayFxWithDelay(Cue cue, int milliSeconds) => PlayFxWithDelay(cue.Clip, milliSeconds, cue.Volume, cue.RandomPitch);
+    public void PlayFxWithDelay(Cue cue, int milliSeconds) =>
+        PlayFxWithDelay(cue.Clip, milliSeconds, cue.Volume, cue.RandomPitch);
 
     public void PlayFxWithDelay(AudioClip? clip, int milliSeconds, float volume = 1, bool randomPitch = false)
     {

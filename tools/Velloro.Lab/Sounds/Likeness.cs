@@ -32,12 +32,14 @@ sealed class Likeness
         foreach (var picture in mel.Where((_, index) => heard[index]))
         {
             for (var k = 1; k <= Coefficients; k++)
-                cepstrum[k - 1] += picture.Select((value, band) => value * Math.Cos(Math.PI * k * (band + 0.5) / picture.Length)).Sum();
+                cepstrum[k - 1] += picture.Select((value, band) => value * Math.Cos(Math.PI * k * (band + 0.5) / picture.Length))
+                    .Sum();
             count++;
         }
         for (var k = 0; k < Coefficients; k++) cepstrum[k] /= Math.Max(1, count);
 
-        envelope = [.. Enumerable.Range(0, Span).Select(i => Math.Max(-Heard, (i < levels.Length ? levels[i] : top - Heard) - top))];
+        envelope =
+            [.. Enumerable.Range(0, Span).Select(i => Math.Max(-Heard, (i < levels.Length ? levels[i] : top - Heard) - top))];
         var last = Math.Min(Span, Array.FindLastIndex(heard, value => value) + 1);
         double[] peaks = [.. frames.Take(last).Select(Strongest)];
         // A median of five frames steps over a single frame whose overtone outshines its note.
@@ -64,7 +66,7 @@ sealed class Likeness
         return (a, b) => new(Cosine(Scaled(a), Scaled(b)), Correlation(a.envelope, b.envelope), a.Contour(b));
     }
 
-    /// <summary>Two sounds that hold their pitch have the same contour; one that holds and one that moves are unrelated.</summary>
+    /// <summary>Two sounds that hold their pitch share a contour; one that holds and one that moves are unrelated.</summary>
     double Contour(Likeness other)
     {
         var length = Math.Min(contour.Length, other.contour.Length);

@@ -4,14 +4,15 @@ using Velloro.Engine;
 
 namespace Velloro.Lab;
 
-/// <summary>Sounds played through the game's own mixer, as a sound device would pull them: one start at a given sample each.</summary>
+/// <summary>Sounds played through the game's own mixer, as a sound device would pull them, each from a given sample.</summary>
 static class Mixes
 {
     const int Chunk = 1024;
     static int slices;
 
     /// <summary>A clip played from a sample on, and stopped at <paramref name="End"/> if that is given.</summary>
-    public readonly record struct Start(int At, AudioClip Clip, float Volume, float Pitch = 1, bool Loop = false, int End = int.MaxValue);
+    public readonly record struct Start(
+        int At, AudioClip Clip, float Volume, float Pitch = 1, bool Loop = false, int End = int.MaxValue);
 
     /// <summary>The mixer's output over <paramref name="length"/> samples, each clip starting at its sample.</summary>
     public static Vector2[] Render(int length, params Start[] starts)
@@ -28,7 +29,8 @@ static class Mixes
                 if (mixer.Play(next.Clip, next.Volume, next.Pitch, next.Loop) is { } voice) playing.Add((voice, next.End));
             }
             foreach (var (voice, _) in playing.Where(voice => voice.End <= at)) voice.Stop();
-            var soonest = Math.Min(pending.TryPeek(out var coming) ? coming.At : length, playing.Select(voice => voice.End).Where(end => end > at).DefaultIfEmpty(length).Min());
+            var nextStop = playing.Select(voice => voice.End).Where(end => end > at).DefaultIfEmpty(length).Min();
+            var soonest = Math.Min(pending.TryPeek(out var coming) ? coming.At : length, nextStop);
             var until = Math.Min(length, Math.Min(at + Chunk, soonest));
             mixer.Mix(buffer.AsSpan(at * AudioMixer.Channels, (until - at) * AudioMixer.Channels));
             at = until;

@@ -110,7 +110,8 @@ sealed class SoundsCommand : Command
         const int Millisecond = AudioClip.SampleRate / 1000;
         foreach (var clip in Hearings.Strikes().Select(cue => cue.Clip).Distinct())
         {
-            double[] levels = [.. heard[clip].Chunk(Millisecond).Select(chunk => chunk.Average(sample => sample.LengthSquared()))];
+            double[] levels =
+                [.. heard[clip].Chunk(Millisecond).Select(chunk => chunk.Average(sample => sample.LengthSquared()))];
             var attack = Array.FindIndex(levels, level => level >= levels.Max() / 2);
             Figures.Print($"attack_ms_{clip.Name}", attack);
             verdict.Check(attack > LongestAttackMs, $"{clip.Name} answers a blow or a press but takes {attack} ms to strike");
@@ -204,13 +205,14 @@ sealed class SoundsCommand : Command
                 }
                 Figures.Print($"over_music_lu_{screen.Name}_{clip.Name}_{label}", worst);
                 verdict.Check(worst < AboveMusic,
-                    $"{clip.Name} at {volume} stands only {worst:0.0} LU above the {screen.Name} music at its worst point ({label})");
+                    $"{clip.Name} at {volume} stands only {worst:0.0} LU above the {screen.Name} music at its worst ({label})");
             }
         }
     }
 
     // A stretch of the music from a little before the effect starts, mixed with the effect and without it.
-    static async Task<double> MixedAboveAsync(Vector2[] music, int at, AudioClip clip, float volume, float pitch, int start, int length)
+    static async Task<double> MixedAboveAsync(
+        Vector2[] music, int at, AudioClip clip, float volume, float pitch, int start, int length)
     {
         var lead = AudioClip.SampleRate / 2;
         var from = Math.Max(0, at - lead);
@@ -232,7 +234,8 @@ sealed class SoundsCommand : Command
         foreach (var screen in screens)
         {
             AudioClip[] sounds = [.. screen.Cues.Select(cue => cue.Clip).Distinct()];
-            var pairs = sounds.SelectMany((a, i) => sounds.Skip(i + 1).Select(b => (A: a, B: b, compare(effects[a], effects[b]).Alike)))
+            var pairs = sounds
+                .SelectMany((a, i) => sounds.Skip(i + 1).Select(b => (A: a, B: b, compare(effects[a], effects[b]).Alike)))
                 .OrderByDescending(pair => pair.Alike)
                 .ToList();
             Figures.Print($"alike_{screen.Name}_pairs", pairs.Count);
@@ -277,7 +280,8 @@ sealed class SoundsCommand : Command
 
         for (var turn = 0.0; turn + 8 <= (double)music.Samples / Rate; turn += 8)
         {
-            starts.Add(new((int)(turn * Rate), AudioClip.Load("charging"), 0.8f, 2.4f, Loop: true, End: (int)((turn + 2) * Rate)));
+            var (charge, shot) = ((int)(turn * Rate), (int)((turn + 2) * Rate));
+            starts.Add(new(charge, AudioClip.Load("charging"), 0.8f, 2.4f, Loop: true, End: shot));
             At(turn + 2, Cues.Shot);
             for (var i = 0; i < 8; i++) At(turn + 2.1 + random.NextDouble() * 1.2, Cues.Bump(hard: i % 2 == 0));
             At(turn + 2.8, Cues.Fall);

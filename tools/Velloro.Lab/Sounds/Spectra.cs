@@ -3,7 +3,7 @@ using Velloro.Engine;
 
 namespace Velloro.Lab;
 
-/// <summary>What a clip holds at each pitch: short-time spectra, the log-mel picture of them that a listener roughly hears, and octaves.</summary>
+/// <summary>What a clip holds at each pitch: short-time spectra, their log-mel picture that a listener roughly hears, octaves.</summary>
 static class Spectra
 {
     const int Size = 1024;
@@ -44,7 +44,7 @@ static class Spectra
     public static double Centroid(double[] frame)
     {
         var (moment, total) = (0.0, 0.0);
-        for (var bin = 0; bin < frame.Length; bin++) (moment, total) = (moment + frame[bin] * bin * Rate / Size, total + frame[bin]);
+        for (var bin = 0; bin < frame.Length; bin++) (moment, total) = (moment + frame[bin] * Hertz(bin), total + frame[bin]);
         return total > 0 ? moment / total : 0;
     }
 
