@@ -88,6 +88,7 @@ sealed class FriendsTour : Tour
         }));
         Snap("invitation");
         Game.Click("Accept");
+        Snap("invitation-accepted", 0.8);
         Game.Click("Bolt Ranger");
         Snap("list", 1.5);
         Game.Click(Nicknames.Printable(others[^1]));

@@ -10,7 +10,12 @@ sealed class PracticeTour : Tour
         Snap("welcome", 3.5);
         for (var stage = 1; stage <= 4; stage++)
         {
-            if (stage == 4) WatchVideo();
+            if (stage == 4)
+            {
+                Game.WaitFor("to move units", 60);
+                Snap("stage4-caption", 0.5);
+                WatchVideo();
+            }
             Game.WaitForPracticeShot();
             Snap($"stage{stage}-hint", 0.7);
             Game.FollowHint(() => Snap($"stage{stage}-aim", 0));

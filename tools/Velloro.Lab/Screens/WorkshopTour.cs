@@ -78,6 +78,11 @@ sealed class WorkshopTour : Tour
         Snap("disassembled", 1.5);
         Game.Click("Claim");
 
+        // What breaking up a unit that was never upgraded pays: parts alone.
+        MainMenuScript.Instance.ShowQuestReward(new([.. Config.Parts.Take(3).Select(part => new PartPair(part, 1))], 0, 0));
+        Snap("disassembled-parts-only", 1.5);
+        Game.Click("Claim");
+
         var levelUp = new UnitLevelUpResult(unit);
         (unit.MassRank, unit.SpeedRank) = (3, 2);
         Hidden<LvUpPanelBehaviour>().SetAndShowPanel(levelUp);
