@@ -55,8 +55,11 @@ sealed class MonkeyCommand : Command
         verdict.Check(report.Stuck.Count > 0, $"{report.Stuck.Count} screens with no way on");
         verdict.Check(report.Mismatches.Count > 0, $"{report.Mismatches.Count} mismatches");
         verdict.Check(report.DeadControls.Any(), $"{report.DeadControls.Count()} dead controls");
-        verdict.Check(count >= 2 * monkey.LongestLife && report.Restored.Count == 0, $"{count} inputs checked no restart against what the game held before its kill");
-        verdict.Check(count >= FullRun && missed.Length > 0, $"{count} inputs did not reach every scene: {string.Join(", ", missed)} missed");
+        // Two of the longest lives are sure to end in a kill at least once.
+        verdict.Check(count >= 2 * monkey.LongestLife && report.Restored.Count == 0,
+            $"{count} inputs checked no restart against what the game held before its kill");
+        verdict.Check(count >= FullRun && missed.Length > 0,
+            $"{count} inputs did not reach every scene: {string.Join(", ", missed)} missed");
         return verdict.Report();
     }
 

@@ -24,7 +24,8 @@ static class FaultKinds
         LostRoom,
     }
 
-    const string Refused = "Connection refused", Unanswered = "An earlier write went unanswered", RejoinedPrivateRoom = "LobbyScript.OnJoinRoomFailed: Try to join private room";
+    const string Refused = "Connection refused", Unanswered = "An earlier write went unanswered",
+        RejoinedPrivateRoom = "LobbyScript.OnJoinRoomFailed: Try to join private room";
 
     public static Kind Of(string error) =>
         error.Contains(Network.Failure, StringComparison.Ordinal) || error.Contains(Network.ServerFailure, StringComparison.Ordinal)

@@ -56,7 +56,8 @@ sealed partial class MonkeyPlayer
         {
             return;
         }
-        var mismatch = string.Join("\n", Differences(WithoutEndedContract(JsonNode.Parse(killed.Document)!), Document(Database.Instance))
+        var expected = WithoutEndedContract(JsonNode.Parse(killed.Document)!);
+        var mismatch = string.Join("\n", Differences(expected, Document(Database.Instance))
             .Concat(Differences(JsonNode.Parse(killed.Profile)!, JsonNode.Parse(UserProperties.MyProperties.Profile.ToJson())!)));
         if (mismatch != "")
             Report(report.Mismatches, $"After a restart, member, as held before the kill, as held now:\n{mismatch}");
@@ -116,7 +117,8 @@ sealed partial class MonkeyPlayer
     /// <summary>
     /// Whether a fault that this game has met causes errors of this kind. A request that the network failed leaves its own
     /// words in the error; a lost or held answer, or a restart, leaves a write unanswered; a restart of the server refuses
-    /// connections; either a restart or a dropped connection costs the game its room. How near the error came to the fault explains nothing.
+    /// connections; either a restart or a dropped connection costs the game its room. How near the error came to the fault
+    /// explains nothing.
     /// </summary>
     bool IsExplained(string error)
     {
