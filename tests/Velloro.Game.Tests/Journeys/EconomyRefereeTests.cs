@@ -44,6 +44,19 @@ public sealed class EconomyRefereeTests
     }
 
     [Theory]
+    [InlineData(500, 19, true)]                 // the answer came after the whole three hours of the hire
+    [InlineData(500, 1, false)]                 // no contract is so short
+    [InlineData(450, 19, false)]                // no operator's price
+    public void A_hire_whose_term_ran_out_before_its_answer_came_shows_only_its_price(int coins, int waitHours, bool passes)
+    {
+        var after = Start with { At = Now, CoinsUsed = coins };
+
+        var problem = Referee.Judge(Start, after, Now.AddHours(-waitHours), out var reading);
+
+        Assert.True((problem is null) == passes, problem ?? reading);
+    }
+
+    [Theory]
     [InlineData(60, 0, 4, 6, true)]             // two entries of three landed on one part
     [InlineData(0, 0, 4, 6, false)]             // the coins missing
     [InlineData(60, 1, 4, 6, false)]            // a gem that no group of the box holds

@@ -47,6 +47,7 @@ public sealed partial class EconomyReferee(Catalogue catalogue)
         }
 
         if (after.OperatorEnd != before.OperatorEnd && after.OperatorEnd != default) bills.Add(Hired());
+        else if (RanOutUnseen() is [_, _, ..] late) bills.Add(late);
 
         if (after.Expeditions == before.Expeditions + 1) bills.Add([StartedExpedition(before, after, askedSince, problems)]);
         else
@@ -182,6 +183,17 @@ public sealed partial class EconomyReferee(Catalogue catalogue)
             problems.Add($"The tank went from {was} to {now}, which no operation does.");
             return [Bill.Nothing];
         }
+
+        // A hire whose answer was lost, and whose whole term passed before the game learnt its fate, names no operator and leaves
+        // no end to read: only its price shows, and only where the wait was as long as a contract.
+        Bill[] RanOutUnseen() =>
+        [
+            Bill.Nothing,
+            .. from id in Enumerable.Range(0, catalogue.Operators.Length)
+               let hire = catalogue.Operators[id]
+               where after.At - askedSince >= hire.Contract && hire.Contract > TimeSpan.Zero
+               select new Bill($"operator {id}, whose term ran out unseen") { CoinsUsed = hire.Coins, GemsUsed = hire.Gems },
+        ];
 
         // A contract that has run out by the time it is read names no operator. One still running tells by its end which it
         // was; the default operator's contract ends as it begins.
