@@ -17,6 +17,9 @@ static class FaultKinds
         /// <summary>A write refused while an earlier one went unanswered, as one does whose answer a fault lost.</summary>
         UnansweredWrite,
 
+        /// <summary>A request held for so long that the token it carries ran out on the way.</summary>
+        OutlivedToken,
+
         /// <summary>A request that found the server gone.</summary>
         RefusedConnection,
 
@@ -25,12 +28,14 @@ static class FaultKinds
     }
 
     const string Refused = "Connection refused", Unanswered = "An earlier write went unanswered",
+        Unauthorized = "HTTP 401 ",
         RejoinedPrivateRoom = "LobbyScript.OnJoinRoomFailed: Try to join private room";
 
     public static Kind Of(string error) =>
         error.Contains(Network.Failure, StringComparison.Ordinal) || error.Contains(Network.ServerFailure, StringComparison.Ordinal)
             ? Kind.FailedRequest
             : error.Contains(Unanswered, StringComparison.Ordinal) ? Kind.UnansweredWrite
+            : error.Contains(Unauthorized, StringComparison.Ordinal) ? Kind.OutlivedToken
             : error.Contains(Refused, StringComparison.Ordinal) ? Kind.RefusedConnection
             : error == RejoinedPrivateRoom || Enum.GetNames<DisconnectCause>().Contains(error) ? Kind.LostRoom
             : Kind.None;

@@ -21,6 +21,9 @@ sealed class MonkeyWeather(Driver game, Random random)
     /// <summary>Whether the server may have acted on a request whose answer never came, or came late, in this life.</summary>
     public bool HasLostAnswers { get; private set; }
 
+    /// <summary>Whether a request has been held back in this life.</summary>
+    public bool HasHeldRequests { get; private set; }
+
     /// <summary>How many inputs ago a request last failed or was held, or the connection dropped.</summary>
     public int SinceFault => input - faultAt;
 
@@ -61,7 +64,7 @@ sealed class MonkeyWeather(Driver game, Random random)
         if (hold && !slow)
             game.Network.Hold(_ =>
             {
-                (faultAt, HasLostAnswers) = (input, true);
+                (faultAt, HasLostAnswers, HasHeldRequests) = (input, true, true);
                 return true;
             });
         if (!hold && slow)
