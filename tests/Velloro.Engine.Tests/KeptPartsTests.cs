@@ -41,15 +41,15 @@ public sealed class KeptPartsTests : EngineTest, IDisposable
     }
 
     [Fact]
-    public void What_changes_every_frame_or_does_not_say_what_it_draws_from_is_drawn_every_frame_beside_kept_parts()
+    public void What_changes_every_frame_or_by_itself_is_drawn_every_frame_beside_kept_parts()
     {
         var still = new Tally(new Shape(Color.Red, 10)).Sized(250, 100);
         var pulsing = new Tally(new Shape(Color.White, 10)).Sized(250, 100);
-        var unknown = new Unknown().Sized(250, 100);
+        var restless = new Restless().Sized(250, 100);
         Show(
             new Image(new Shape(Color.Gray, 20)).Sized(300, 120).Anchor(Corner.TopLeft).Add(still),
             new Image(new Shape(Color.Gray, 20)).Sized(300, 120).Anchor(Corner.Center).Add(pulsing),
-            new Image(new Shape(Color.Gray, 20)).Sized(300, 120).Anchor(Corner.BottomRight).Add(unknown));
+            new Image(new Shape(Color.Gray, 20)).Sized(300, 120).Anchor(Corner.BottomRight).Add(restless));
 
         for (var frame = 1; frame <= Frames; frame++)
         {
@@ -57,7 +57,7 @@ public sealed class KeptPartsTests : EngineTest, IDisposable
             Frame();
         }
         Assert.InRange(still.Draws, 2, Frames / 2);
-        Assert.Equal((Frames, Frames), (pulsing.Draws, unknown.Draws));
+        Assert.Equal((Frames, Frames), (pulsing.Draws, restless.Draws));
     }
 
     [Fact]
@@ -232,8 +232,6 @@ public sealed class KeptPartsTests : EngineTest, IDisposable
     {
         public int Draws { get; private set; }
 
-        protected override void AddLook(ref HashCode look) => base.AddLook(ref look);
-
         protected override void Draw(SKCanvas canvas, float opacity)
         {
             Draws++;
@@ -246,15 +244,16 @@ public sealed class KeptPartsTests : EngineTest, IDisposable
     {
         public Color Shade { get; set; } = Color.White;
 
-        protected override void AddLook(ref HashCode look) => base.AddLook(ref look);
-
         protected override void Draw(SKCanvas canvas, float opacity) =>
             canvas.DrawRect(0, 0, Size.X, Size.Y, Brush.Fill(Shade.Faded(opacity)));
     }
 
-    sealed class Unknown : Element
+    /// <summary>Draws what its look cannot see, as a clock would.</summary>
+    sealed class Restless : Element
     {
         public int Draws { get; private set; }
+
+        protected override bool IsStill => false;
 
         protected override void Draw(SKCanvas canvas, float opacity)
         {

@@ -10,7 +10,7 @@ namespace Velloro.Engine.UI;
 public partial class Element
 {
 
-    static readonly Dictionary<Type, (bool Draws, bool DescribesLook)> Kinds = [];
+    static readonly Dictionary<Type, bool> DrawingTypes = [];
     static readonly List<Element> Holding = [];
     static readonly Cache KeptParts = Cache.Register("kept parts", "pictures", () => Holding.Count, ForgetKept);
     static bool drawingIntoKept;
@@ -35,8 +35,8 @@ public partial class Element
     protected virtual bool IsStill => true;
 
     /// <summary>
-    /// Adds all that <see cref="Draw"/> depends on besides the element's size, place and opacity. A type that draws must say
-    /// what its drawing depends on here, or it counts as never still.
+    /// Adds all that <see cref="Draw"/> depends on besides the element's size, place and opacity, where it depends on more.
+    /// One that misses something is shown from an old picture, which the lab's check of kept parts finds.
     /// </summary>
     protected virtual void AddLook(ref HashCode look) { }
 
@@ -66,8 +66,8 @@ public partial class Element
         hash.Add(Size);
         hash.Add(opacity);
         hash.Add(ClipsChildren);
-        var (draws, describesLook) = KindOf(GetType());
-        restless = !IsStill || !describesLook;
+        var draws = Draws(GetType());
+        restless = !IsStill;
         if (!restless) AddLook(ref hash);
 
         (fill, reach) = (0, SKRect.Empty);
@@ -212,16 +212,12 @@ public partial class Element
         (keptImage, kept) = (null, null);
     }
 
-    /// <summary>
-    /// Whether the type draws anything of its own, and whether it says what its drawing depends on at least as far down as
-    /// it draws.
-    /// </summary>
-    static (bool Draws, bool DescribesLook) KindOf(Type type)
+    /// <summary>Whether the type draws anything of its own.</summary>
+    static bool Draws(Type type)
     {
-        if (Kinds.TryGetValue(type, out var kind)) return kind;
+        if (DrawingTypes.TryGetValue(type, out var draws)) return draws;
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic;
-        var draws = type.GetMethod(nameof(Draw), flags, [typeof(SKCanvas), typeof(float)])!.DeclaringType!;
-        var describes = type.GetMethod(nameof(AddLook), flags, [typeof(HashCode).MakeByRefType()])!.DeclaringType!;
-        return Kinds[type] = (draws != typeof(Element), describes.IsAssignableTo(draws));
+        var drawn = type.GetMethod(nameof(Draw), flags, [typeof(SKCanvas), typeof(float)])!.DeclaringType!;
+        return DrawingTypes[type] = drawn != typeof(Element);
     }
 }

@@ -94,8 +94,7 @@ public partial class Element
     /// <param name="slack">How far past its reach a part may be found.</param>
     Element? SmallestCovering(SKRect changed, float slack)
     {
-        var (draws, _) = KindOf(GetType());
-        var best = draws && SKRect.Inflate(reach, slack, slack).Contains(changed) ? this : null;
+        var best = Draws(GetType()) && SKRect.Inflate(reach, slack, slack).Contains(changed) ? this : null;
         for (var i = 0; i < Children.Count; i++)
             if (ShownChild(i)?.SmallestCovering(changed, slack) is { } inner && (best is null || Area(inner.reach) < Area(best.reach)))
                 best = inner;

@@ -7,9 +7,6 @@ sealed class ChanceArc : Image
 {
     public const float Thickness = 24;
 
-    // It draws from its colour and fill alone, as an image does.
-    protected override void AddLook(ref HashCode look) => base.AddLook(ref look);
-
     // The widest halo straddles the ring's outer edge.
     protected override float Overhang => Thickness + 2;
 

@@ -71,8 +71,6 @@ public sealed class StatsChart : Element
         // A fill and six outlines, each of which a software renderer draws through a mask of its own.
         protected override float Overdraw => 2;
 
-        protected override void AddLook(ref HashCode look) { }
-
         protected override void Draw(SKCanvas canvas, float opacity)
         {
             Span<float> even = stackalloc float[RadarChart.Axes];

@@ -40,8 +40,6 @@ public class Button : Image
     // The sheen adds to whatever lies beneath, which a kept image of the button alone would not have.
     protected override bool IsStill => IsQuiet || UIInput.Hovered != this;
 
-    protected override void AddLook(ref HashCode look) => base.AddLook(ref look);
-
     protected override void Draw(SKCanvas canvas, float opacity)
     {
         var hovered = !IsQuiet && UIInput.Hovered == this;

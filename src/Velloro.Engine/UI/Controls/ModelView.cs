@@ -10,6 +10,7 @@ public sealed class ModelView : Element
     /// <summary>An object below this element that carries the lens along when it moves.</summary>
     public SceneObject? Mount { get; set; }
 
+    // Its models move with the world behind, which its look cannot see.
     protected override bool IsStill => false;
 
     protected override void Draw(SKCanvas canvas, float opacity)

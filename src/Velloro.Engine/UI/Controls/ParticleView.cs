@@ -9,6 +9,7 @@ public sealed class ParticleView : Element
 
     public ParticleEmitter Emitter { get; }
 
+    // Its sparks fly on by themselves.
     protected override bool IsStill => false;
 
     protected override void Draw(SKCanvas canvas, float opacity)
