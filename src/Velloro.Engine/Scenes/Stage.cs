@@ -20,7 +20,7 @@ public static class Stage
     public static event Action<Scene>? SceneLoadedUnseen;
 
     /// <summary>What covers the whole screen between scenes while it shows in full; set by whoever builds it.</summary>
-    public static Element? Fade { get; set; }
+    public static AnimatedElement? Fade { get; set; }
 
     /// <summary>Holds what survives scene loads.</summary>
     public static Scene Persistent { get; private set; } = new Scene("Persistent").Open();
@@ -105,7 +105,8 @@ public static class Stage
         if (!onTop || definition.ActiveOnTop) ActiveScene = scene;
         scene.Add(definition.Build()).Open();
         SceneLoaded?.Invoke(scene);
-        if (Fade is { IsLive: true, ShownOpacity: >= 1 }) SceneLoadedUnseen?.Invoke(scene);
+        // Once it has begun to go, the next frame may show the scene.
+        if (Fade is { IsVisible: true, Opacity: >= 1 }) SceneLoadedUnseen?.Invoke(scene);
         Templates.Prepare(definition.Spawns());
         Behaviour.RunFirstFrames();
         Time.ExcuseLoad();
