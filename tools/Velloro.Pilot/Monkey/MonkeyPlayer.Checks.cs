@@ -117,8 +117,9 @@ sealed partial class MonkeyPlayer
     /// <summary>
     /// Whether a fault that this game has met causes errors of this kind. A request that the network failed leaves its own
     /// words in the error; a lost or held answer, or a restart, leaves a write unanswered; a request held while the clock ran
-    /// on may carry a token that ran out on the way; a restart of the server refuses connections; either a restart or a
-    /// dropped connection costs the game its room. How near the error came to the fault explains nothing.
+    /// on may carry a token that ran out on the way; a restart of the server refuses connections; a restart, a dropped
+    /// connection or a failed request for the token that joining takes costs the game its room. How near the error came to
+    /// the fault explains nothing.
     /// </summary>
     bool IsExplained(string error)
     {
@@ -129,7 +130,7 @@ sealed partial class MonkeyPlayer
             FaultKinds.Kind.UnansweredWrite => restarted || weather?.HasLostAnswers == true,
             FaultKinds.Kind.OutlivedToken => weather?.HasHeldRequests == true,
             FaultKinds.Kind.RefusedConnection => restarted,
-            FaultKinds.Kind.LostRoom => restarted || weather?.HasDroppedConnection == true,
+            FaultKinds.Kind.LostRoom => restarted || weather is { HasDroppedConnection: true } or { HasFailedRequests: true },
             _ => false,
         };
     }
