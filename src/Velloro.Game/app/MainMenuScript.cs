@@ -26,6 +26,15 @@ public sealed partial class MainMenuScript : Behaviour
         // A check that was still to come would wipe the new run, and a finished run has to be claimed first.
         CheckExpedition();
         if (Expedition.Instance.StraightWinCount > 0) return;
+        if (Expedition.Instance.IsPaidUnplayed)
+        {
+            // A start that was reported failed but that the server took after all: the run is paid for, so go on to it.
+            (leaving, Expedition.Instance.IsPaidUnplayed) = (true, false);
+            UIUtilis.FadeOut();
+            SoundManager.Instance.PlayFx(Cues.SetOff);
+            After(UIUtilis.FadeSeconds, JoinGame);
+            return;
+        }
         if (Database.Instance.Fuel < 1)
         {
             fuelRechargePanel.Show();
@@ -78,7 +87,7 @@ public sealed partial class MainMenuScript : Behaviour
     void CheckExpedition()
     {
         expeditionCheck?.Stop();
-        if (Expedition.Instance.StraightWinCount <= 0) Expedition.Instance.Init();
+        if (Expedition.Instance.StraightWinCount <= 0 && !Expedition.Instance.IsPaidUnplayed) Expedition.Instance.Init();
         else expeditionResultPanel.ShowExpeditionResults();
     }
 }

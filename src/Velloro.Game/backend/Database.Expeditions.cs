@@ -48,9 +48,11 @@ public sealed partial class Database
             Scope.Root,
             changes => changes.UseFuel().Count(ProfileCounter.TotalExpeditionCount).Then(SetBaseMining),
             PurchaseFailure(Fuel));
+        Expedition.Instance.IsPaidUnplayed = false;
 
-        void SetBaseMining() =>
-            Expedition.Instance.BaseMining = MyTeam.Units.Sum(unit => unit?.Mining ?? 0) * Config.Unit.miningScale;
+        // Stays owed if the start is reported failed and its write later turns out taken.
+        void SetBaseMining() => (Expedition.Instance.BaseMining, Expedition.Instance.IsPaidUnplayed) =
+            (MyTeam.Units.Sum(unit => unit?.Mining ?? 0) * Config.Unit.miningScale, true);
     }
 
     /// <summary>

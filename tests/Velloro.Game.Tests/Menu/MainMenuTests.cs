@@ -47,6 +47,26 @@ public class MainMenuTests
     });
 
     [Fact]
+    public void A_start_that_the_server_took_though_its_answer_was_lost_is_played_and_not_paid_for_again() => Driver.Play(game =>
+    {
+        game.EnterMenuAsVeteran();
+        // The start's answer is lost and reading it back fails, so the player is told it failed while the server took it.
+        game.Network.Faults = request => request.Path.Split('/') is [_, "db", not "message-tokens", ..]
+            ? request.Method == "GET" ? Network.Fault.Unreachable : Network.Fault.AnswerLost
+            : Network.Fault.None;
+        game.Click("VERSUS");
+        game.WaitFor(Config.Script.serverErrorTitle);
+        game.Click("OK");
+        game.Network.Faults = null;
+        game.WaitUntil(() => !Db.HasWriteInDoubt);
+
+        game.Click("VERSUS");
+        game.WaitForScene(SceneNames.LobbyScene);
+        // One charge for the one run, which mines with the veteran's team.
+        Assert.Equal((4, 1, 130f), (Db.Fuel.Current, Profile.TotalExpeditionCount, Expedition.Instance.BaseMining));
+    });
+
+    [Fact]
     public void An_empty_tank_counts_down_and_is_refilled_for_gems() => Driver.Play(game =>
     {
         game.EnterMenuAsVeteran(gems: 14);

@@ -5,6 +5,7 @@ public sealed class Expedition : Behaviour
 {
     const string KeyPrefix = "com.kestrune.Sablewick.";
     const string BaseMiningKey = KeyPrefix + "baseMining";
+    const string PaidKey = KeyPrefix + "paidUnplayed";
     const float FirstGachaChance = 20;
 
     readonly StoredInt straightWinCount = new(KeyPrefix + "straightWinCount");
@@ -35,6 +36,13 @@ public sealed class Expedition : Behaviour
         set => Preferences.Set(BaseMiningKey, baseMining = value);
     }
 
+    /// <summary>The server took the start's charge, but the player was not sent on to the match: the run is owed.</summary>
+    public bool IsPaidUnplayed
+    {
+        get => Preferences.GetInt(PaidKey) != 0;
+        set => Preferences.Set(PaidKey, value ? 1 : 0);
+    }
+
     /// <summary>0 while no box has been won.</summary>
     public int CurrentBoxRank
     {
@@ -52,6 +60,7 @@ public sealed class Expedition : Behaviour
     {
         BaseMining = StraightWinCount = EarnedCoins = EarnedGems = CurrentBoxRank = 0;
         CompletedExpedition = ExpeditionCompleteState.Failed;
+        IsPaidUnplayed = false;
         gachaChance = FirstGachaChance;
     }
 
