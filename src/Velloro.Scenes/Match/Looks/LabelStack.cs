@@ -23,7 +23,10 @@ sealed class LabelStack(TextVisual text, Vector2 plateSize) : Behaviour
         plate.LocalPosition = rest;
     }
 
-    // One of them lays them all out, from the lowest on the screen up.
+    // One of them lays them all out, from the lowest on the screen up. The lists are kept, so that a frame allocates nothing.
+    static readonly List<(LabelStack Stack, Vector2 Centre, Vector2 Size, float PixelsUp)> Shown = [];
+    static readonly List<(Vector2 Centre, Vector2 Size)> Placed = [];
+
     protected override void OnLateFrame()
     {
         if (Live[0] != this || Camera.Current is not { } camera) return;
@@ -33,23 +36,34 @@ sealed class LabelStack(TextVisual text, Vector2 plateSize) : Behaviour
         var right = Vector3.Normalize(Vector3.Cross(forward, Vector3.UnitZ));
         var up = Vector3.Cross(right, forward);
 
-        List<(Vector2 Centre, Vector2 Size)> placed = [];
-        foreach (var label in Live.Where(label => label.IsShown).Select(label => label.Place(camera, right, up))
-                     .OrderByDescending(label => label.Centre.Y))
+        Shown.Clear();
+        Placed.Clear();
+        foreach (var label in Live)
         {
-            var (stack, centre, size, pixelsUp) = label;
+            if (label.IsShown) Shown.Add(label.Place(camera, right, up));
+            else label.plate.LocalPosition = label.rest;
+        }
+        Shown.Sort(static (a, b) => b.Centre.Y.CompareTo(a.Centre.Y));
+        foreach (var (stack, centre, size, pixelsUp) in Shown)
+        {
             var lift = 0f;
-            for (var rises = 0; rises <= placed.Count; rises++)
+            for (var rises = 0; rises <= Placed.Count; rises++)
             {
-                var at = centre - new Vector2(0, lift);
-                var hit = placed.FindIndex(other => Covers(other, at, size));
+                var hit = Covering(centre - new Vector2(0, lift), size);
                 if (hit < 0) break;
-                lift = centre.Y - placed[hit].Centre.Y + (placed[hit].Size.Y + size.Y) / 2;
+                lift = centre.Y - Placed[hit].Centre.Y + (Placed[hit].Size.Y + size.Y) / 2;
             }
-            placed.Add((centre - new Vector2(0, lift), size));
+            Placed.Add((centre - new Vector2(0, lift), size));
             stack.plate.LocalPosition = stack.rest + up * (lift / pixelsUp);
         }
-        foreach (var hidden in Live.Where(label => !label.IsShown)) hidden.plate.LocalPosition = hidden.rest;
+    }
+
+    /// <summary>The first plate already placed that a plate here would cover, or -1.</summary>
+    static int Covering(Vector2 centre, Vector2 size)
+    {
+        for (var i = 0; i < Placed.Count; i++)
+            if (Covers(Placed[i], centre, size)) return i;
+        return -1;
     }
 
     /// <summary>Where the plate would stand at rest on the screen, how large it is there, and how many pixels a unit up is.</summary>
