@@ -39,6 +39,34 @@ public class PromptTests
         Assert.True(AccountManager.IsLoggedIn && game.CanClick("Cancel"));
     });
 
+    // Queued behind the note, the question would come up wherever the player went meanwhile, a match among them, and a yes
+    // there would sign out under the match: its resignation would have nobody to be booked for.
+    [Fact]
+    public void The_log_out_question_comes_up_at_once_over_a_passing_note_and_holds_the_player_in_the_menu()
+    {
+        using var world = new World();
+        var inviter = world.Start("ada").Get(game => game.EnterMenuAs("Ada"));
+        world.Start("bob").Run(game =>
+        {
+            game.EnterMenuAs("Bob");
+            game.Paste($"{Services.Online.Address.Url(Protocol.Routes.InvitationPage)}/?invitedby={inviter}");
+            game.Click("Accept");
+            const string Note = "Ada is on your friend list now.";
+            game.WaitFor(Note);
+
+            game.Click("Settings");
+            game.Click("Log out");
+            game.Press(Key.Escape);
+            game.Wait(0.5);
+            Assert.Equal(
+                (true, true, false),
+                (game.Sees(Note), game.CanClick(NotificationNames.YesButton), game.CanClick("VERSUS")));
+
+            game.Click(NotificationNames.YesButton);
+            game.WaitForScene(SceneNames.LoginScene);
+        });
+    }
+
     [Fact]
     public void Stacked_dialogs_count_as_one_overlay_and_a_reward_shows_only_its_own_parts() => Driver.Play(game =>
     {

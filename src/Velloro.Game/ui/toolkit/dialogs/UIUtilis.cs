@@ -55,6 +55,10 @@ public static class UIUtilis
         return closed.Task;
     }
 
+    /// <summary>
+    /// Asks at once, over any notice that is passing: queued behind one, the question would come up wherever the player had
+    /// gone meanwhile, and its answer would be acted on there.
+    /// </summary>
     public static Task<DialogResult> ShowYesNoPrompt(
         Sprite? icon, string title, string message, string? yes = null, string? no = null)
     {
@@ -62,6 +66,7 @@ public static class UIUtilis
         Notifications.Show(NotificationNames.YesNoDialog, new(title, message)
         {
             Icon = icon,
+            Queued = false,
             Buttons =
             [
                 (NotificationNames.YesButton, yes ?? Config.Script.yes, () => answer.TrySetResult(DialogResult.Yes)),
