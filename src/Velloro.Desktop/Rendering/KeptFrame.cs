@@ -4,12 +4,12 @@ using SkiaSharp;
 namespace Velloro.Desktop;
 
 /// <summary>A copy of what the window shows, put back in place of drawing it all again.</summary>
-sealed class KeptFrame(GL gl) : IDisposable
+sealed class KeptFrame(GL gl) : Cache("behind the veil", CacheUnit.Pictures, limit: 1)
 {
     RenderTarget? copy;
     object? of;
 
-    public bool Held => copy is not null;
+    public override long Held => copy is null ? 0 : 1;
 
     /// <summary>Copies what has been drawn into the window so far, as the picture of <paramref name="key"/>.</summary>
     public void Take(SKSizeI size, object key)
@@ -31,10 +31,16 @@ sealed class KeptFrame(GL gl) : IDisposable
         return true;
     }
 
-    public void Dispose()
+    public override void Release()
     {
         copy?.Dispose();
         (copy, of) = (null, null);
+    }
+
+    public override void Dispose()
+    {
+        Release();
+        base.Dispose();
     }
 
     void Copy(uint from, uint to, SKSizeI size)

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Velloro.Desktop;
 
 /// <summary>Draws all that is 3D: the world behind the UI, and pictures of models for it.</summary>
-sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
+sealed class WorldRenderer(GL gl, GRContext skia) : Cache("renderer", CacheUnit.Resources), IModelRenderer
 {
     const int FramesBetweenSweeps = 600;
 
@@ -26,7 +26,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
     /// </summary>
     public void Draw(SKSizeI size)
     {
-        if (++frames % FramesBetweenSweeps == 0) Sweep();
+        if (++frames % FramesBetweenSweeps == 0) Release();
 
         gl.ResetState();
         PrepareNewScenes();
@@ -146,10 +146,10 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IModelRenderer
     }
 
     /// <summary>The meshes, textures and targets that it keeps on the graphics card.</summary>
-    public int Held => visuals.Held + backdrop.Held + pictureTargets.Count + frameTargets.Count;
+    public override long Held => visuals.Held + backdrop.Held + pictureTargets.Count + frameTargets.Count;
 
     /// <summary>Frees what has not been drawn since the sweep before.</summary>
-    public void Sweep()
+    public override void Release()
     {
         visuals.Sweep();
         backdrop.Sweep();

@@ -27,7 +27,7 @@ public sealed unsafe class GameWindow : IDisposable
     readonly WorldRenderer world;
     readonly KeptFrame behindVeil;
     readonly InputMapper input;
-    readonly Cache[] caches;
+    readonly SkiaCache skiaCache;
     SKSurface? surface;
     SKSizeI size;
 
@@ -62,12 +62,7 @@ public sealed unsafe class GameWindow : IDisposable
         var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         IModelRenderer.Current = world = new WorldRenderer(gl, skia);
         behindVeil = new KeptFrame(gl);
-        caches =
-        [
-            Cache.Register("behind the veil", "pictures", () => behindVeil.Held ? 1 : 0, behindVeil.Dispose, limit: 1),
-            Cache.Register("renderer", "resources", () => world.Held, world.Sweep),
-            Cache.Register("skia", "bytes", SkiaBytes, skia.PurgeResources, limit: SkiaCacheBytes, backing: true),
-        ];
+        skiaCache = new SkiaCache(skia);
         // The rule for drawing without a graphics card: the game has been run only on a software renderer so far.
         Element.Keeping = KeepingRule.Software;
         input = new InputMapper(window);
@@ -127,7 +122,8 @@ public sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         IModelRenderer.Current = null;
-        foreach (var cache in caches) cache.Dispose();
+        world.Dispose();
+        skiaCache.Dispose();
         Element.Keeping = null;
         behindVeil.Dispose();
         surface?.Dispose();
@@ -143,7 +139,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         if (Canvas.Veiled is not { } veiled)
         {
-            behindVeil.Dispose();
+            behindVeil.Release();
             DrawBelow(..);
             return;
         }
@@ -182,10 +178,18 @@ public sealed unsafe class GameWindow : IDisposable
         surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 
-    long SkiaBytes()
+    sealed class SkiaCache(GRContext skia) : Cache("skia", CacheUnit.Bytes, SkiaCacheBytes, backing: true)
     {
-        skia.GetResourceCacheUsage(out _, out var bytes);
-        return bytes;
+        public override long Held
+        {
+            get
+            {
+                skia.GetResourceCacheUsage(out _, out var bytes);
+                return bytes;
+            }
+        }
+
+        public override void Release() => skia.PurgeResources();
     }
 
     bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(window) & flag) != 0;

@@ -10,9 +10,7 @@ sealed class SvgSprite(string name) : Sprite(name)
 
     static readonly Dictionary<string, SvgSprite> Loaded = [];
 
-    // Bounded for each picture, by the sizes it is shown at.
-    static readonly Cache Rasters = Cache.Register(
-        "art", "pictures", () => Loaded.Values.Sum(sprite => sprite.imagesByWidth.Count), ReleaseAll);
+    static readonly Rasters Rastered = new();
 
     readonly Dictionary<int, SKImage> imagesByWidth = [];
     SKSvg? svg;
@@ -39,14 +37,20 @@ sealed class SvgSprite(string name) : Sprite(name)
         canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
     }
 
-    static void ReleaseAll()
+    // Bounded for each picture, by the sizes it is shown at.
+    sealed class Rasters() : Cache("art", CacheUnit.Pictures)
     {
-        foreach (var sprite in Loaded.Values)
+        public override long Held => Loaded.Sum(pair => pair.Value.imagesByWidth.Count);
+
+        public override void Release()
         {
-            foreach (var image in sprite.imagesByWidth.Values) image.Dispose();
-            sprite.imagesByWidth.Clear();
-            sprite.svg?.Dispose();
-            sprite.svg = null;
+            foreach (var (_, sprite) in Loaded)
+            {
+                foreach (var image in sprite.imagesByWidth.Values) image.Dispose();
+                sprite.imagesByWidth.Clear();
+                sprite.svg?.Dispose();
+                sprite.svg = null;
+            }
         }
     }
 

@@ -13,7 +13,7 @@ public sealed class Portrait : Sprite
     const int Budget = 48 << 20;
 
     static readonly Queue<(Portrait Portrait, int Size)> Kept = [];
-    static readonly Cache Pictures = Cache.Register("portraits", "bytes", () => keptBytes, ReleaseAll, limit: Budget);
+    static readonly Pictures Rendered = new();
     static int keptBytes;
 
     readonly Dictionary<int, SKImage> imagesBySize = [];
@@ -57,16 +57,6 @@ public sealed class Portrait : Sprite
         return image;
     }
 
-    static void ReleaseAll()
-    {
-        while (Kept.TryDequeue(out var kept))
-        {
-            kept.Portrait.imagesBySize.Remove(kept.Size, out var dropped);
-            dropped!.Dispose();
-        }
-        keptBytes = 0;
-    }
-
     void Keep(int size, SKImage image)
     {
         imagesBySize[size] = image;
@@ -78,6 +68,21 @@ public sealed class Portrait : Sprite
             oldest.Portrait.imagesBySize.Remove(oldest.Size, out var dropped);
             keptBytes -= dropped!.Info.BytesSize;
             dropped.Dispose();
+        }
+    }
+
+    sealed class Pictures() : Cache("portraits", CacheUnit.Bytes, Budget)
+    {
+        public override long Held => keptBytes;
+
+        public override void Release()
+        {
+            while (Kept.TryDequeue(out var kept))
+            {
+                kept.Portrait.imagesBySize.Remove(kept.Size, out var dropped);
+                dropped!.Dispose();
+            }
+            keptBytes = 0;
         }
     }
 }

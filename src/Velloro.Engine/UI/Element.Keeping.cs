@@ -12,7 +12,7 @@ public partial class Element
 
     static readonly Dictionary<Type, bool> DrawingTypes = [];
     static readonly List<Element> Holding = [];
-    static readonly Cache KeptParts = Cache.Register("kept parts", "pictures", () => Holding.Count, ForgetKept);
+    static readonly KeptParts Kept = new();
     static bool drawingIntoKept;
 
     /// <summary>When a still part is kept; with none, as without a window, every part is drawn as ever.</summary>
@@ -103,13 +103,6 @@ public partial class Element
             element.Forget();
             Holding.RemoveAt(i);
         }
-    }
-
-    /// <summary>Lets go of every kept image: a part is kept anew once it has been still again.</summary>
-    static void ForgetKept()
-    {
-        foreach (var element in Holding) element.Forget();
-        Holding.Clear();
     }
 
     void Settle(int now)
@@ -219,5 +212,17 @@ public partial class Element
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic;
         var drawn = type.GetMethod(nameof(Draw), flags, [typeof(SKCanvas), typeof(float)])!.DeclaringType!;
         return DrawingTypes[type] = drawn != typeof(Element);
+    }
+
+    /// <summary>Every kept image: once let go, a part is kept anew when it has been still again.</summary>
+    sealed class KeptParts() : Cache("kept parts", CacheUnit.Pictures)
+    {
+        public override long Held => Holding.Count;
+
+        public override void Release()
+        {
+            foreach (var element in Holding) element.Forget();
+            Holding.Clear();
+        }
     }
 }

@@ -9,7 +9,7 @@ namespace Velloro.Engine.UI;
 /// directly, so a part that changes every few frames, a turntable say, is better drawn as ever.
 /// </param>
 /// <param name="Cover">How much more than its own area the drawings under an image must cover for it to pay.</param>
-public sealed record KeepingRule(int StillFrames, float Cover)
+public readonly record struct KeepingRule(int StillFrames, float Cover)
 {
     /// <summary>
     /// For drawing without a graphics card, where every pixel that a draw covers costs about the same: an image pays only

@@ -42,7 +42,8 @@ sealed class Census
     }
 
     /// <summary>The name of a cache's figure: "cache_kept_parts_pictures".</summary>
-    public static string FigureOf(Cache cache) => $"cache_{cache.Name.Replace(' ', '_')}_{cache.Unit}";
+    public static string FigureOf(Cache cache) =>
+        $"cache_{cache.Name.Replace(' ', '_')}_{cache.Unit.ToString().ToLowerInvariant()}";
 
     public OrderedDictionary<string, double> Figures { get; }
 

@@ -41,7 +41,7 @@ abstract class Tour
         Game.Wait(settleSeconds);
         window.Pump();
         // What has stood still is shown from a kept image after a few frames, and the picture shows the screen that way.
-        for (var frame = 0; frame <= Element.Keeping!.StillFrames; frame++) window.Draw();
+        for (var frame = 0; frame <= Element.Keeping!.Value.StillFrames; frame++) window.Draw();
         using var bitmap = window.Capture();
         using var file = File.Create(Path.Combine(folder, $"{Name}-{name}.png"));
         bitmap.Encode(file, SKEncodedImageFormat.Png, 100);

@@ -10,12 +10,10 @@ public sealed record Shape(Color Fill, float Radius = 0)
     const int MostGradients = 256, MostHalos = 64;
 
     static readonly SKPathEffect Dashes = SKPathEffect.CreateDash([11, 12], 0);
-    static readonly Dictionary<(Color Top, Color Bottom, int Height), SKShader> Gradients = [];
-    static readonly Dictionary<(Vector2 Size, float Radius, float Resolution), SKImage> Halos = [];
-    static readonly Cache GradientCache =
-        Cache.Register("gradients", "shaders", () => Gradients.Count, () => Release(Gradients), limit: MostGradients);
-    static readonly Cache HaloCache =
-        Cache.Register("halos", "pictures", () => Halos.Count, () => Release(Halos), limit: MostHalos);
+    static readonly Made<(Color Top, Color Bottom, int Height), SKShader> Gradients =
+        new("gradients", CacheUnit.Shaders, MostGradients);
+    static readonly Made<(Vector2 Size, float Radius, float Resolution), SKImage> Halos =
+        new("halos", CacheUnit.Pictures, MostHalos);
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     /// <summary>The fill runs from <see cref="Fill"/> at the top to this.</summary>
@@ -50,12 +48,6 @@ public sealed record Shape(Color Fill, float Radius = 0)
         canvas.DrawRoundRect(SKRect.Inflate(area, -BorderWidth / 2, -BorderWidth / 2), radius, radius, stroke);
     }
 
-    static void Release<TKey, TMade>(Dictionary<TKey, TMade> made) where TKey : notnull where TMade : IDisposable
-    {
-        foreach (var item in made.Values) item.Dispose();
-        made.Clear();
-    }
-
     /// <summary>
     /// Blurs the halo once, in one channel that the paint colours, and shows it from there. Blurred as it is drawn, it would be
     /// a mask made anew whenever its size in pixels changes, as on every frame of a zoom. It is blurred on the processor: on
@@ -67,11 +59,10 @@ public sealed record Shape(Color Fill, float Radius = 0)
         var scale = MathF.Sqrt(Math.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
         // In steps of half a pixel a unit, rounded up: a zoom within a step is shown from one halo, never enlarged by much.
         var key = (size, radius, Resolution: Math.Max(0.5f, MathF.Ceiling(scale * 2) / 2));
-        if (!Halos.TryGetValue(key, out var halo))
+        if (Halos[key] is not { } halo)
         {
-            if (Halos.Count >= MostHalos) Release(Halos);
             if (BlurHalo(size, radius, key.Resolution) is not { } made) return;
-            Halos[key] = halo = made;
+            halo = Halos.Keep(key, made);
         }
         canvas.DrawImage(halo, SKRect.Inflate(SKRect.Create(size.X, size.Y), GlowReach, GlowReach), Smooth, Brush.Fill(color));
     }
@@ -95,14 +86,33 @@ public sealed record Shape(Color Fill, float Radius = 0)
 
         var opaque = tint.WithAlpha(1);
         var key = (Top: Fill * opaque, Bottom: bottom * opaque, Height: (int)height);
-        if (!Gradients.TryGetValue(key, out var gradient))
-        {
-            if (Gradients.Count >= MostGradients) Release(Gradients);
-            Gradients[key] = gradient = SKShader.CreateLinearGradient(
-                default, new(0, height), [key.Top.ToSkia(), key.Bottom.ToSkia()], SKShaderTileMode.Clamp);
-        }
+        var gradient = Gradients[key] ?? Gradients.Keep(key, SKShader.CreateLinearGradient(
+            default, new(0, height), [key.Top.ToSkia(), key.Bottom.ToSkia()], SKShaderTileMode.Clamp));
         var paint = Brush.Fill(Color.White.WithAlpha(tint.A));
         paint.Shader = gradient;
         return paint;
+    }
+
+    /// <summary>Made once for each key and kept up to a limit: a full one makes room among its own by letting all go.</summary>
+    sealed class Made<TKey, TMade>(string name, CacheUnit unit, int limit) : Cache(name, unit, limit)
+        where TKey : notnull where TMade : class, IDisposable
+    {
+        readonly Dictionary<TKey, TMade> made = [];
+
+        public override long Held => made.Count;
+
+        public TMade? this[TKey key] => made.GetValueOrDefault(key);
+
+        public TMade Keep(TKey key, TMade item)
+        {
+            if (made.Count >= limit) Release();
+            return made[key] = item;
+        }
+
+        public override void Release()
+        {
+            foreach (var (_, item) in made) item.Dispose();
+            made.Clear();
+        }
     }
 }
