@@ -28,15 +28,17 @@ public static class Launcher
         Config.Prefabs.box = OpeningChest.Build;
         Config.Prefabs.partView = () => Kit.PartView().Owner;
 
-        Stage.Register(SceneNames.StartScene, BootScene.Build, spawns: () => [BootScene.Scenery]);
+        Stage.Register(SceneNames.StartScene, BootScene.Build, spawns: new BootScene.Scenery());
         Stage.Register(SceneNames.OutdatedScene, OutdatedScene.Build);
         Stage.Register(SceneNames.LoginScene, LoginScene.Build);
-        Stage.Register(SceneNames.MainMenuScene, MainMenuScene.Build, spawns: () => Config.Prefabs.Boxes);
+        // The hangar opens on top of the menu, with no fade to render its portraits behind: they are made as the menu comes in.
+        Stage.Register(
+            SceneNames.MainMenuScene, MainMenuScene.Build, spawns: Templates.Of(Config.Prefabs.Boxes),
+            pictures: HomePage.FirstLook);
         Stage.Register(SceneNames.ShopScene, HangarScene.Build);
         Stage.Register(SceneNames.LobbyScene, LobbyScene.Build);
         Stage.Register(SceneNames.ResultScene, ResultScene.Build, activeOnTop: true);
-        Stage.Register(SceneNames.TutorialScene, PracticeScene.Build, spawns: () => Config.Prefabs.Spawned);
-        MatchScene.Register();
+        Stage.Register(SceneNames.TutorialScene, PracticeScene.Build, spawns: MatchScene.Register());
         // While the server starts: the answer to the game's first request would otherwise wait for the frame that does this.
         Stage.PrepareSpawns(SceneNames.StartScene);
     }

@@ -16,7 +16,7 @@ sealed class VisualRenderer(GL gl)
     readonly ParticleMesh particles = new(gl);
     readonly GpuCache<Mesh, GpuMesh> meshes =
         new(mesh => new GpuMesh(gl).Fill(mesh.Vertices, mesh.Indices, BufferUsageARB.StaticDraw));
-    readonly HashSet<(ShaderProgram, Blend, bool OnTop, bool Textured)> rehearsed = [], reported = [];
+    readonly HashSet<(ShaderProgram, Blend, bool OnTop, bool Textured)> rehearsed = [];
     SceneTarget? rehearsal;
 
     /// <param name="cutOut">Alpha is written as coverage, for a picture in the UI, and not as glow.</param>
@@ -31,8 +31,8 @@ sealed class VisualRenderer(GL gl)
             var color = item.Visual is FlatVisual flat ? material.Color * flat.Color : material.Color;
 
             var shader = shaders.For(material.Lit, texture is not null, PatternOf(item.Visual, texture is not null));
-            if (!cutOut && Templates.Unprepared is { } report)
-                Check(item.Visual, (shader, material.Blend, material.OnTop, texture is not null), report);
+            if (!cutOut && Templates.Unprepared is { } unprepared)
+                Check(item.Visual, (shader, material.Blend, material.OnTop, texture is not null), unprepared);
             shader.Use();
             shader.Set("projection", projection);
             shader.Set("modelView", toEye);
@@ -97,14 +97,14 @@ sealed class VisualRenderer(GL gl)
         textures.Sweep();
     }
 
-    void Check(Visual visual, (ShaderProgram, Blend, bool OnTop, bool Textured) way, Action<string> report)
+    void Check(Visual visual, (ShaderProgram, Blend, bool OnTop, bool Textured) way, ICollection<string> unprepared)
     {
-        if (rehearsed.Contains(way) || !reported.Add(way)) return;
+        if (rehearsed.Contains(way)) return;
         var names = new List<string>();
         for (SceneObject? at = visual.Owner; at is not null; at = at.Parent) names.Add(at.Name);
         names.Reverse();
         var material = visual.Material;
-        report($"{string.Join(" > ", names)} draws a {visual.GetType().Name} that nothing prepared: lit {material.Lit}, "
+        unprepared.Add($"{string.Join(" > ", names)} draws a {visual.GetType().Name} that nothing prepared: lit {material.Lit}, "
             + $"{material.Blend}, on top {way.OnTop}, textured {way.Textured}");
     }
 

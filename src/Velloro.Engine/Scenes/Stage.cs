@@ -32,14 +32,18 @@ public static class Stage
     public static IReadOnlyList<Scene> Scenes => Loaded;
 
     /// <param name="activeOnTop">The scene becomes the active one even when it is loaded on top of another.</param>
-    /// <param name="spawns">The templates that the scene may spawn once it is in, prepared as it comes in.</param>
+    /// <param name="spawns">What the scene may spawn once it is in, prepared as it comes in.</param>
+    /// <param name="pictures">
+    /// What the scene, or one opened on top of it without a fade, shows as it opens, with the width that each is shown at:
+    /// asked anew each time the scene comes in, and made then and one a frame after.
+    /// </param>
     public static void Register(
-        string name, Func<IEnumerable<SceneObject>> build, bool activeOnTop = false,
-        Func<IEnumerable<Func<SceneObject>>>? spawns = null) =>
-        Definitions[name] = new(build, activeOnTop, spawns ?? (() => []));
+        string name, Func<IEnumerable<SceneObject>> build, bool activeOnTop = false, Templates? spawns = null,
+        Func<IEnumerable<(Sprite Sprite, float Width)>>? pictures = null) =>
+        Definitions[name] = new(build, activeOnTop, spawns, pictures);
 
     /// <summary>Prepares what the scene may spawn ahead of its load, as while a server starts before the first scene.</summary>
-    public static void PrepareSpawns(string name) => Templates.Prepare(Definitions[name].Spawns());
+    public static void PrepareSpawns(string name) => Definitions[name].Spawns?.Prepare();
 
     /// <summary>Replaces all loaded scenes; the task may be ignored.</summary>
     public static Task Load(string name) => Request(name, onTop: false);
@@ -103,11 +107,13 @@ public static class Stage
         var scene = new Scene(name);
         Loaded.Add(scene);
         if (!onTop || definition.ActiveOnTop) ActiveScene = scene;
-        scene.Add(definition.Build()).Open();
+        scene.Add(definition.Build());
+        if (definition.Pictures is { } pictures) scene.With(new SpritePreloader { Wanted = pictures });
+        scene.Open();
         SceneLoaded?.Invoke(scene);
         // Once it has begun to go, the next frame may show the scene.
         if (Fade is { IsVisible: true, Opacity: >= 1 }) SceneLoadedUnseen?.Invoke(scene);
-        Templates.Prepare(definition.Spawns());
+        definition.Spawns?.Prepare();
         Behaviour.RunFirstFrames();
         Time.ExcuseLoad();
     }
@@ -120,5 +126,6 @@ public static class Stage
     }
 
     sealed record Definition(
-        Func<IEnumerable<SceneObject>> Build, bool ActiveOnTop, Func<IEnumerable<Func<SceneObject>>> Spawns);
+        Func<IEnumerable<SceneObject>> Build, bool ActiveOnTop, Templates? Spawns,
+        Func<IEnumerable<(Sprite Sprite, float Width)>>? Pictures);
 }

@@ -11,22 +11,20 @@ static class BootScene
     [
         App(),
         Space.Menu(),
-        Rehearsal(),
         Kit.Screen(Kit.Logo(), Kit.Spinner().Anchor(Corner.Center, 0, -100)),
     ];
 
-    /// <summary>A copy of what the first frame draws in 3D and behind it, never shown, for the renderer to make ready.</summary>
-    internal static SceneObject Scenery() =>
-        new SceneObject("Scenery").Add(Space.Menu(), new Canvas(Layer.Notifications).Add(Overlays.Sparks()));
-
     /// <summary>
-    /// The title's robots, too small to see. The first 3D frame sets the renderer up, and this way it does so while the boot
-    /// scene waits out its fade, not while the next one fades in.
+    /// What the renderer makes ready while the server starts, never shown: a copy of what the first frame draws in 3D and
+    /// behind it, and the title's robots, which would otherwise be made ready as the next scene fades in.
     /// </summary>
-    static SceneObject Rehearsal()
+    internal sealed class Scenery : Templates
     {
-        var speck = new SceneObject("Rehearsal") { LocalScale = new(1e-4f) };
-        return speck.With(new GameEventListener(UITriggerEvents.FadeOut, () => speck.Add(LoginScene.Cast())));
+        protected override IEnumerable<SceneObject> Build()
+        {
+            yield return new SceneObject("Scenery").Add(Space.Menu(), new Canvas(Layer.Notifications).Add(Overlays.Sparks()));
+            yield return LoginScene.Cast();
+        }
     }
 
     static SceneObject App()

@@ -10,14 +10,18 @@ public static class MatchScene
     // The cycle of seven is odd, so that the holes open after each seat's shot in turn.
     static readonly DynamicHoleConfig HoleRhythm = new(duration: 2, delay: 3);
 
-    public static void Register()
+    /// <summary>Registers the match's scenes and supplies its templates.</summary>
+    /// <returns>Every template that a match may spawn, for a scene that plays as a match does.</returns>
+    public static Templates Register()
     {
-        foreach (var (name, table) in SceneNames.GameScenes.Zip([TableLayout.First, TableLayout.Second]))
-            Stage.Register(name, () => Build(table), spawns: () => Config.Prefabs.Spawned);
-
         Config.Prefabs.player = () => new SceneObject("Seat").With(new Player(), new ControlSynchronizer());
         Config.Prefabs.characters = [.. UnitType.UnitTypes.Select<UnitType, Func<SceneObject>>(type => () => Robot(type))];
         UnitLook.Supply(Config.Prefabs);
+
+        var spawned = Templates.Of(Config.Prefabs.Spawned.ToArray());
+        foreach (var (name, table) in SceneNames.GameScenes.Zip([TableLayout.First, TableLayout.Second]))
+            Stage.Register(name, () => Build(table), spawns: spawned);
+        return spawned;
     }
 
     static IEnumerable<SceneObject> Build(TableLayout table)

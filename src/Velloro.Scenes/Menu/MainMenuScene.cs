@@ -33,9 +33,7 @@ static class MainMenuScene
             right.Wide(480).Anchor(Corner.Right).SpanHeight(),
             Kit.Version());
         var world = new SceneObject("World").Add(
-            Space.Menu(), Camera(screen), Platform.Build(), new SceneObject("Team").With(new TeamParade()), Motes())
-            // The hangar has no fade to render its portraits behind, so they are rendered here, as the menu comes in and after.
-            .With(new SpritePreloader { Wanted = Hangar.HomePage.FirstLook });
+            Space.Menu(), Camera(screen), Platform.Build(), new SceneObject("Team").With(new TeamParade()), Motes());
 
         home.With(new TutorialOverview
         {

@@ -38,8 +38,8 @@ sealed class LeaksCommand : Command
 
     static int Run(int count)
     {
-        List<string> unprepared = [];
-        Templates.Unprepared = unprepared.Add;
+        HashSet<string> unprepared = [];
+        Templates.Unprepared = unprepared;
         using var window = new GameWindow(640, 360);
         using var world = new World { FrameTime = TimeSpan.FromSeconds(1.0 / 30) };
         var game = new Driver(world.AddDevice("a"));
@@ -75,7 +75,7 @@ sealed class LeaksCommand : Command
             (grown.Length > 0, $"counts grew after the first {WarmUpMatches} matches: {string.Join(", ", grown)}"),
             (heap > HeapGrowth, $"the managed heap grew by {heap:P0} after the first {WarmUpMatches} matches"),
             (Unreleased.Count > 0, string.Join("; ", Unreleased.Distinct())),
-            (unprepared.Count > 0, $"drawn unprepared in a scene: {string.Join("; ", unprepared.Distinct())}"));
+            (unprepared.Count > 0, $"drawn unprepared in a scene: {string.Join("; ", unprepared)}"));
     }
 
     /// <summary>
