@@ -6,7 +6,6 @@ using Velloro.Desktop;
 using Velloro.Engine;
 using Velloro.Pilot;
 using Velloro.Sandbox;
-using Velloro.Scenes.Models;
 
 namespace Velloro.Lab;
 
@@ -48,7 +47,7 @@ sealed class LeaksCommand : Command
         {
             var painter = Stage.Persistent.Attach(new Painter(window));
             game.EnterMenuAsVeteran();
-            MeetEveryTypeAndFormation();
+            MeetWhatMatchesBring();
             Census After(int matches) => PlayAndCount(game, window, painter, matches);
             return (After(WarmUpMatches), After(count / 2), After(count - count / 2));
         });
@@ -79,13 +78,16 @@ sealed class LeaksCommand : Command
     }
 
     /// <summary>
-    /// Makes what the game makes once for each robot type and formation, when a match first brings one. The AI's teams are
-    /// drawn at random, and would bring the last of them only after some tens of matches.
+    /// Makes what the game makes once for each robot type and formation, when a match first brings one: the AI's teams are
+    /// drawn at random, and would bring the last of them only after some tens of matches. So every template that a match
+    /// names is built, a robot of each type among them, and every property of each type and formation is read.
     /// </summary>
-    static void MeetEveryTypeAndFormation()
+    static void MeetWhatMatchesBring()
     {
-        foreach (var type in UnitType.UnitTypes) _ = (Robots.Build(type.name, default), type.Portraits);
-        foreach (var formation in Config.Formations) _ = (formation.enabled, formation.buffTypes, formation.buffAmounts, formation.Icon);
+        foreach (var match in SceneNames.GameScenes) Stage.PrepareSpawns(match);
+        foreach (var entry in UnitType.UnitTypes.Concat<PurchasableItem>(Config.Formations))
+            foreach (var property in entry.GetType().GetProperties())
+                if (property.GetIndexParameters().Length == 0) _ = property.GetValue(entry);
     }
 
     static Census PlayAndCount(Driver game, GameWindow window, Painter painter, int matches)
