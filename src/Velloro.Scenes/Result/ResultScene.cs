@@ -38,13 +38,13 @@ static class ResultScene
             isChallenge ? ChallengePanel.Build() : result.rewardBehaviour.Owner);
 
         var sky = Space.Result().With(new Camera { Lens = Skyward }).Inactive();
-        var veil = new Image(new Shape(Theme.Night));
-        Enter(veil, sky, result.winLoseText, panels);
+        var fade = new Image(new Shape(Theme.Night));
+        Enter(fade, sky, result.winLoseText, panels);
         return
         [
             sky,
             new Canvas { BlocksPointer = true }.Add(
-                veil,
+                fade,
                 panels.Tall(RewardPanel.Height).Anchor(Corner.Center, 0, 20),
                 result.winLoseText,
                 result.defeatDescription,
@@ -76,12 +76,12 @@ static class ResultScene
             result.nextMatchDescription);
     }
 
-    static void Enter(Image veil, SceneObject sky, Label verdict, Element panels)
+    static void Enter(Image fade, SceneObject sky, Label verdict, Element panels)
     {
-        veil.Opacity = verdict.Opacity = panels.Opacity = 0;
+        fade.Opacity = verdict.Opacity = panels.Opacity = 0;
         Tween.Run(verdict, 0.5f, t => (verdict.Scale, verdict.Opacity) = (new(2.2f - 1.2f * t), Math.Min(t, 1)), Ease.OutBack);
-        Tween.Run(veil, 0.3f, t => veil.Opacity = t)
+        Tween.Run(fade, 0.3f, t => fade.Opacity = t)
             .Then(() => sky.Active = true)
-            .Then(0.35f, t => (veil.Opacity, panels.Opacity, panels.Offset) = (1 - t, t, new(0, 50 * (1 - t))));
+            .Then(0.35f, t => (fade.Opacity, panels.Opacity, panels.Offset) = (1 - t, t, new(0, 50 * (1 - t))));
     }
 }

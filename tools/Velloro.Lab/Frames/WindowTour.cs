@@ -167,7 +167,7 @@ sealed class WindowTour
         }
     }
 
-    /// <summary>The black veil between scenes, and whatever is on its way in or out.</summary>
+    /// <summary>The fade between scenes, and whatever is on its way in or out.</summary>
     IEnumerable<AnimatedElement> Fading() =>
         Stage.FindAll<AnimatedElement>().Where(shown => shown == fade || shown is not { IsVisible: true, Opacity: >= 1 });
 
