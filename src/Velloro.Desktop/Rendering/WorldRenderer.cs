@@ -148,7 +148,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : Cache("renderer", CacheUnit.
     /// <summary>The meshes, textures and targets that it keeps on the graphics card.</summary>
     public override long Held => visuals.Held + backdrop.Held + pictureTargets.Count + frameTargets.Count;
 
-    /// <summary>Frees what has not been drawn since the sweep before.</summary>
+    /// <summary>Frees what has not been drawn since it was last released.</summary>
     public override void Release()
     {
         visuals.Sweep();
