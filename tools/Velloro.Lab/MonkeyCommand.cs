@@ -42,6 +42,8 @@ sealed class MonkeyCommand : Command
         Figures.Print("buttons", report.Buttons.Count);
         Figures.Print("operations", report.Operations.Values.Sum());
         Figures.Print("restarts_checked", report.Restored.Count);
+        // Accounts that two devices played, which the checks of what a game holds leave alone.
+        Figures.Print("shared_accounts", report.SharedAccounts);
         Figures.Print("errors", report.Errors.Count);
         Figures.Print("excused_errors", report.Excused.Count);
         Figures.Print("server_errors", report.ServerErrors.Count);

@@ -44,6 +44,7 @@ sealed partial class MonkeyPlayer
         var (before, now) = (report.Accounts.GetValueOrDefault(game.Device.Folder), game.Online.Auth.CurrentUser?.Uid);
         if (before != now) Report(report.Mismatches, $"The game was killed as '{before}' and has started as '{now}'.");
         if (before is null || before != now || !report.AtKill.Remove(game.Device.Folder, out var killed)) return;
+        if (IsShared(now)) return;
 
         // Whatever the device had been told was stored must come back, and nothing else: its document as it held it, and its
         // profile as the server took it.
@@ -86,7 +87,7 @@ sealed partial class MonkeyPlayer
         report.AtKill.Remove(game.Device.Folder);
         game.Step();
         game.Step();
-        if (!AccountManager.IsLoggedIn || !game.Online.Traffic.IsIdle) return;
+        if (!AccountManager.IsLoggedIn || !game.Online.Traffic.IsIdle || IsOnSharedAccount) return;
         if (Database.Instance is not { IsNeedSync: false, HasWriteInDoubt: false } data) return;
         // A match that the server has not taken is kept in the profile until the next one, and a kill rightly loses it.
         if (game.World.ReadNode(data.PathMyProfile) is not { } stored) return;
@@ -166,13 +167,29 @@ sealed partial class MonkeyPlayer
 
     void ReportStuck(string what) => Report(report.Stuck, $"{what}\n{game.Describe()}");
 
-    /// <returns>False if there was nothing to compare, or something was in flight.</returns>
+    void NotePlayer(string? uid)
+    {
+        if (uid is null) return;
+        if (!report.Players.TryGetValue(uid, out var devices)) report.Players[uid] = devices = [];
+        devices.Add(game.Device.Folder);
+    }
+
+    /// <summary>
+    /// Whether another device has been signed in to the account too. Its game changes what is stored behind this one's back,
+    /// and this one learns of it only when it next reads the document, as it rightly does: neither game's copy, nor what
+    /// either held at its kill, is then the server's.
+    /// </summary>
+    bool IsShared(string? uid) => uid is not null && report.Players.TryGetValue(uid, out var devices) && devices.Count > 1;
+
+    bool IsOnSharedAccount => IsShared(game.Online.Auth.CurrentUser?.Uid);
+
+    /// <returns>False if there was nothing to compare, something was in flight, or another game shares the account.</returns>
     bool CheckData()
     {
         game.Network.Requests.Clear();
         game.Step();
         game.Step();
-        if (!game.Network.Requests.IsEmpty || !AccountManager.IsLoggedIn) return false;
+        if (!game.Network.Requests.IsEmpty || !AccountManager.IsLoggedIn || IsOnSharedAccount) return false;
         if (Database.Instance is not { IsNeedSync: false, HasWriteInDoubt: false } data) return false;
 
         var profile = Differences(UserProperties.MyProperties.Profile, new UserProfile(), data.PathMyProfile)

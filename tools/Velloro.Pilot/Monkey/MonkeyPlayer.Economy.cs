@@ -16,6 +16,12 @@ sealed partial class MonkeyPlayer
     void Audit()
     {
         var uid = game.Online.Auth.CurrentUser?.Uid;
+        NotePlayer(uid);
+        if (IsShared(uid))
+        {
+            held = null;
+            return;
+        }
         if (isGiving || Holdings.Take(heldBy == uid ? held : null) is not { } now) return;
         if (held is not null && heldBy == uid && !ReferenceEquals(now, held))
         {

@@ -171,7 +171,7 @@ sealed partial class MonkeyPlayer
         if (OneIn(3)) Press(OneIn(2) ? Key.Enter : Pick(Enum.GetValues<Key>()));
     }
 
-    // Each device has its own few names: two games on one account would rightly differ from the server.
+    // Each device has its own few names, but the odd texts are everyone's, so that two devices may come to share an account.
     string AnyText() => UIInput.Focused switch
     {
         null when report.Links.Count > 0 && OneIn(2) => report.Links[^Math.Min(report.Links.Count, random.Next(1, 4))],

@@ -59,6 +59,11 @@ public sealed class MonkeyReport
     /// <summary>Who was signed in on each device when it was last looked at.</summary>
     internal Dictionary<string, string?> Accounts { get; } = [];
 
+    /// <summary>The devices that each account has been signed in on, in any life.</summary>
+    internal Dictionary<string, HashSet<string>> Players { get; } = [];
+
+    public int SharedAccounts => Players.Values.Count(devices => devices.Count > 1);
+
     /// <summary>
     /// What each device held when it was killed, if it knew then the fate of every write: its account, its document and its
     /// profile as the server had it.
