@@ -46,14 +46,14 @@ public sealed partial class Database
 
         await Commit(
             Scope.Root,
-            changes => changes.UseFuel().Count(ProfileCounter.TotalExpeditionCount).Then(SetBaseMining),
+            changes => changes.UseFuel().Count(ProfileCounter.TotalExpeditionCount).PayForRun(),
             PurchaseFailure(Fuel));
         Expedition.Instance.IsPaidUnplayed = false;
-
-        // Stays owed if the start is reported failed and its write later turns out taken.
-        void SetBaseMining() => (Expedition.Instance.BaseMining, Expedition.Instance.IsPaidUnplayed) =
-            (MyTeam.Units.Sum(unit => unit?.Mining ?? 0) * Config.Unit.miningScale, true);
     }
+
+    // Stays owed if the start is reported failed and its write later turns out taken, in this game or after a restart.
+    void OweRun() => (Expedition.Instance.BaseMining, Expedition.Instance.IsPaidUnplayed) =
+        (MyTeam.Units.Sum(unit => unit?.Mining ?? 0) * Config.Unit.miningScale, true);
 
     /// <summary>
     /// Books a finished run's earnings and takes its box: opened now, put into a slot, or paid out when no slot is free.

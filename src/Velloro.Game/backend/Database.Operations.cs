@@ -33,7 +33,7 @@ public sealed partial class Database
             var node = scope switch { Scope.Document => PathMyData, Scope.Resources => PathMyResources, _ => PathRoot };
             var changes = new Transaction(this, node);
             describe(changes);
-            await Submit(RequestMethod.PATCH, node, body = changes.Body, changes.Effects, changes.Emptied);
+            await Submit(RequestMethod.PATCH, node, body = changes.Body, changes.Effects, changes.Settled);
         }
         catch (Exception failure)
         {

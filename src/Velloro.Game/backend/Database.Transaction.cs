@@ -15,7 +15,8 @@ public sealed partial class Database
         public string Body => new StringBuilder().Append(json).Close().ToString();
 
         public Action? Effects { get; private set; }
-        public int? Emptied { get; private set; }
+        /// <summary>What this settles that is kept on this device alone: a quest slot or the run.</summary>
+        public int? Settled { get; private set; }
 
         /// <summary>Begins a member by its path from the root; the caller prints the value.</summary>
         public StringBuilder Write(string path) => json.Key(node is PathRoot ? path : path[(node.Length + 1)..]);
@@ -30,7 +31,14 @@ public sealed partial class Database
         /// <summary>Empties the quest slot, or the run, that this pays out.</summary>
         public Transaction Empty(int claim)
         {
-            Emptied = claim;
+            Settled = claim;
+            return this;
+        }
+
+        /// <summary>Pays for a run, which is owed to the player once the server has taken this.</summary>
+        public Transaction PayForRun()
+        {
+            Settled = TheRunsStart;
             return this;
         }
 

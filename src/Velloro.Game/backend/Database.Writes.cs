@@ -8,6 +8,7 @@ namespace Assets.Kestrune.Scripts.Data;
 public sealed partial class Database
 {
     const int TheRun = -1;
+    const int TheRunsStart = -2;
     const string StoredClaimKey = "claimInDoubt";
     const float RecheckSeconds = 2;
 
@@ -21,7 +22,10 @@ public sealed partial class Database
     public bool HasWriteInDoubt => inDoubt is not null;
 
     /// <summary>Sends a write during the caller's turn, and applies it if the server has taken it.</summary>
-    /// <param name="claim">The quest slot, or <see cref="TheRun"/>, that the write pays out and thereby empties.</param>
+    /// <param name="claim">
+    /// The quest slot, or <see cref="TheRun"/>, that the write pays out and thereby empties; or <see cref="TheRunsStart"/>
+    /// for the run that it pays for.
+    /// </param>
     async Task Submit(RequestMethod method, string url, string body, Action? apply, int? claim = null)
     {
         if (HasWriteInDoubt || askedOnOldData)
@@ -81,7 +85,11 @@ public sealed partial class Database
     void Apply(Write write)
     {
         write.Effects?.Invoke();
-        if (write.Claim == TheRun)
+        if (write.Claim == TheRunsStart)
+        {
+            OweRun();
+        }
+        else if (write.Claim == TheRun)
         {
             Expedition.Instance.Init();
         }
@@ -92,7 +100,8 @@ public sealed partial class Database
         }
     }
 
-    // Quests and the run are kept on this device alone, so a doubt about their claim has to outlive the game.
+    // Quests and the run are kept on this device alone, so a doubt about their claim, or about a run's start, has to outlive
+    // the game.
     static void StoreClaim(Write write)
     {
         if (write.Claim is not { } claim) return;
@@ -112,7 +121,8 @@ public sealed partial class Database
         try
         {
             var stored = JsonNode.Parse(Preferences.GetString(StoredClaimKey));
-            return (stored.Child("nodes"), stored.GetInt("claim")) is (JsonObject nodes, var claim and >= TheRun and < QuestSlots)
+            return (stored.Child("nodes"), stored.GetInt("claim"))
+                is (JsonObject nodes, var claim and >= TheRunsStart and < QuestSlots)
                 ? new(nodes, null, claim)
                 : null;
         }

@@ -66,6 +66,36 @@ public class MainMenuTests
         Assert.Equal((4, 1, 130f), (Db.Fuel.Current, Profile.TotalExpeditionCount, Expedition.Instance.BaseMining));
     });
 
+    [Theory]
+    [InlineData(Network.Fault.AnswerLost)]
+    [InlineData(Network.Fault.Unreachable)]
+    public void A_start_left_in_doubt_when_the_game_was_killed_is_charged_once_after_the_restart(Network.Fault fault)
+    {
+        using var world = new World();
+        var device = world.Start();
+        device.Run(game =>
+        {
+            game.EnterMenuAsVeteran();
+            // With a lost answer the server takes the start; unreached, it does not. Either way reading it back fails.
+            game.FailRequests(() => fault);
+            game.Click("VERSUS");
+            game.WaitFor(Config.Script.serverErrorTitle);
+            Assert.True(Db.HasWriteInDoubt);
+        });
+        device.Kill();
+
+        world.Start().Run(game =>
+        {
+            game.WaitForScene(SceneNames.MainMenuScene);
+            game.Click("VERSUS");
+            game.WaitForScene(SceneNames.LobbyScene);
+            Assert.Equal((4, 1, 130f), (Db.Fuel.Current, Profile.TotalExpeditionCount, Expedition.Instance.BaseMining));
+            // The server holds the same.
+            var (data, profile) = (game.World.ReadNode(Db.PathMyData)!, game.World.ReadNode(Db.PathMyProfile)!);
+            Assert.Equal((1, 1), ((int)data["fuel"]!["used"]!, (int)profile["totalExpeditionCount"]!));
+        });
+    }
+
     [Fact]
     public void An_empty_tank_counts_down_and_is_refilled_for_gems() => Driver.Play(game =>
     {
