@@ -11,20 +11,32 @@ static class BootScene
     [
         App(),
         Space.Menu(),
+        Rehearsal(),
         Kit.Screen(Kit.Logo(), Kit.Spinner().Anchor(Corner.Center, 0, -100)),
     ];
 
     /// <summary>
     /// What the renderer makes ready while the server starts, never shown: a copy of what the first frame draws in 3D and
-    /// behind it, and the title's robots, which would otherwise be made ready as the next scene fades in.
+    /// behind it.
     /// </summary>
     internal sealed class Scenery : Templates
     {
         protected override IEnumerable<SceneObject> Build()
         {
             yield return new SceneObject("Scenery").Add(Space.Menu(), new Canvas(Layer.Notifications).Add(Overlays.Sparks()));
-            yield return LoginScene.Cast();
         }
+    }
+
+    /// <summary>
+    /// The title's robots, too small to see, drawn in full as the boot scene fades out. Making their ways of drawing ready, as
+    /// the templates are, spares the login's first frame only half of what drawing them does: the renderer sets up the rest
+    /// at the first real draw. Made ready while the server starts instead, they would hold the start up, since the server is
+    /// ready first.
+    /// </summary>
+    static SceneObject Rehearsal()
+    {
+        var speck = new SceneObject("Rehearsal") { LocalScale = new(1e-4f) };
+        return speck.With(new GameEventListener(UITriggerEvents.FadeOut, () => speck.Add(LoginScene.Cast())));
     }
 
     static SceneObject App()

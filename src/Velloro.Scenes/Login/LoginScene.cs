@@ -11,7 +11,7 @@ static class LoginScene
         return
         [
             Space.Menu(),
-            Cast(),
+            .. Cast(),
             Kit.Screen(
                 Kit.Logo(),
                 Kit.Choices(
@@ -26,11 +26,13 @@ static class LoginScene
     }
 
     /// <summary>The robots and their camera.</summary>
-    public static SceneObject Cast() => new SceneObject("Cast").Add(
+    public static IEnumerable<SceneObject> Cast() =>
+    [
         new SceneObject("Camera").With(new Camera { Lens = View }, new GlowEffect()),
         Robot("PicoC", Theme.Own, 0, -1, 1.35f),
         Robot("DartB", Theme.Own, -3.6f, 0.6f, 1.1f),
-        Robot("BulwarkB", Theme.Enemy, 3.6f, 0.6f, 1.1f));
+        Robot("BulwarkB", Theme.Enemy, 3.6f, 0.6f, 1.1f),
+    ];
 
     static SceneObject Robot(string type, Color side, float x, float y, float scale) =>
         new SceneObject { LocalScale = new(scale) }.At(x, y).Add(Robots.Build(type, side, grounded: false));
