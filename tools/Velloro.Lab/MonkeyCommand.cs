@@ -30,6 +30,7 @@ sealed class MonkeyCommand : Command
             Console.WriteLine($"{alike.Count()} x {alike.First()}\n");
         Console.WriteLine($"Inputs by scene: {Tally(report.Scenes)}\n\nClicks by panel: {Tally(report.Panels)}\n");
         Console.WriteLine($"Operations: {Tally(report.Operations)}\n");
+        Console.WriteLine($"Matches watched: {Tally(report.MatchesWatched)}\n");
         Console.WriteLine($"Rarest buttons: {Tally(report.Buttons.OrderBy(entry => entry.Value).Take(30))}\n");
         string[] missed = [.. report.EveryScene.Except(report.ScenesReached).Order()];
         if (missed.Length > 0) Console.WriteLine($"Scenes not reached: {string.Join(", ", missed)}\n");

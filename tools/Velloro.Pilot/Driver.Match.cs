@@ -67,13 +67,15 @@ public sealed partial class Driver
         OpenTable(table);
     }
 
-    /// <summary>Sinks every unit of the seats that lose by this result, and ends the local player's turn.</summary>
-    public static void SinkLosers(GameScore.GameResult result)
+    /// <summary>Sinks every unit of the seats that lose by this result into the first hole, and ends the local player's turn.</summary>
+    /// <returns>The units sunk, and the hole.</returns>
+    public static (UnitEntity[] Units, HoleEntity Hole) SinkLosers(GameScore.GameResult result)
     {
         var losers = Player.Players.Where(seat => result != (seat.IsMe ? GameScore.GameResult.Win : GameScore.GameResult.Lose));
-        foreach (var unit in losers.SelectMany(seat => seat.LivingUnits))
-            RPCManager.CharacterDead(unit, HoleEntity.Instances[0]!);
+        var (units, hole) = (losers.SelectMany(seat => seat.LivingUnits).ToArray(), HoleEntity.Instances[0]!);
+        foreach (var unit in units) RPCManager.CharacterDead(unit, hole);
         Player.Me!.SkipCurrentTurn();
+        return (units, hole);
     }
 
     internal void EnterRoom(string name)

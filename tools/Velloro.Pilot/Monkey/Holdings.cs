@@ -35,6 +35,11 @@ public sealed record Holdings
         int Result, int Kills, int Multiple, int OneShotTwo, int Dynamic, int DynamicHole, int Lost, bool FirstWinOfDay)
     {
         public const int Win = 0, Loss = 1, Draw = 2;
+
+        /// <summary>The match as the game's record of it says.</summary>
+        public static Match Of(GameScore score) => new((int)score.Result, score.killCount, score.multipleKillCount,
+            score.oneShotTwoKillCount, score.dynamicKillCount, score.dynamicHoleKillCount, score.myUnitKilledCount,
+            score.isFirstWinningOfDay);
     }
 
     public required string Document { get; init; }
@@ -61,7 +66,8 @@ public sealed record Holdings
     public Match? LastMatch { get; init; }
 
     /// <summary>Null while nobody is signed in, or before the document has been read.</summary>
-    internal static Holdings? Take(Holdings? last)
+    /// <param name="watch">What the table showed of the last match, which is taken over the game's record of it.</param>
+    internal static Holdings? Take(Holdings? last, MatchWatch watch)
     {
         if (!AccountManager.IsLoggedIn || Database.Instance is not { IsNeedSync: false } data) return null;
         var quests = data.Quests.Select(quest => new Quest(
@@ -72,10 +78,7 @@ public sealed record Holdings
                 expedition.BaseMining, expedition.EarnedCoins, expedition.EarnedGems)
             : null;
         var expeditions = UserProperties.MyProperties.Profile.TotalExpeditionCount;
-        var match = GameScore.lastGameScore is { } score
-            ? new Match((int)score.Result, score.killCount, score.multipleKillCount, score.oneShotTwoKillCount,
-                score.dynamicKillCount, score.dynamicHoleKillCount, score.myUnitKilledCount, score.isFirstWinningOfDay)
-            : null;
+        var match = GameScore.lastGameScore is { } score ? watch.Facts(score) ?? Match.Of(score) : null;
         int[] formations = [.. Enumerable.Range(0, Config.Formations.Length).Where(id => data.OwnedFormationIDs[id])];
         var text = data.ToJson();
         if (last is not null && last.Document == text && last.Quests.SequenceEqual(quests) && last.Expedition == run

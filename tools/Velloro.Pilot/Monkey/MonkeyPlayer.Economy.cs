@@ -8,6 +8,7 @@ sealed partial class MonkeyPlayer
 {
     static readonly EconomyReferee referee = new(new Catalogue(ContentFolder.Root));
 
+    readonly MatchWatch watch = new();
     Holdings? held;
     string? heldBy;
     DateTime askedSince;
@@ -17,12 +18,14 @@ sealed partial class MonkeyPlayer
     {
         var uid = game.Online.Auth.CurrentUser?.Uid;
         NotePlayer(uid);
+        if (watch.Look() is { } whole) Count(report.MatchesWatched, whole ? "whole" : "in part");
+        if (watch.Quarrel() is { } quarrel) Report(report.Mismatches, quarrel);
         if (IsShared(uid))
         {
             held = null;
             return;
         }
-        if (isGiving || Holdings.Take(heldBy == uid ? held : null) is not { } now) return;
+        if (isGiving || Holdings.Take(heldBy == uid ? held : null, watch) is not { } now) return;
         if (held is not null && heldBy == uid && !ReferenceEquals(now, held))
         {
             if (referee.Judge(held, now, askedSince, out var reading) is { } problem)

@@ -132,7 +132,8 @@ sealed partial class MonkeyPlayer
             // Few matches would last to their end under such treatment.
             var result = OneIn(4) ? Pick(Enum.GetValues<GameScore.GameResult>()) : GameScore.GameResult.Win;
             Note($"is handed a {result}");
-            Driver.SinkLosers(result);
+            var (units, hole) = Driver.SinkLosers(result);
+            watch.Sank(units, hole);
         }
         else if (OneIn(2) && ShotPlanner.Choose(me, OneIn(4) ? Tactics.Lose : Tactics.Win) is { } shot)
         {

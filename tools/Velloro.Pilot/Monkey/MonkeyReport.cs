@@ -23,6 +23,9 @@ public sealed class MonkeyReport
     /// <summary>The operations that the economy referee found and passed, by what they were.</summary>
     public Dictionary<string, int> Operations { get; } = [];
 
+    /// <summary>The matches that ended in view, by whether the table was seen all through them.</summary>
+    public Dictionary<string, int> MatchesWatched { get; } = [];
+
     /// <summary>Every scene that the game has, and those that the monkey reached.</summary>
     public HashSet<string> EveryScene { get; } = [];
 
