@@ -78,6 +78,28 @@ public sealed class InvitationTests
         });
     }
 
+    // The question is the signed-in player's: one who signs out while it is on its way takes it with them.
+    [Fact]
+    public void An_invitation_still_on_its_way_when_its_player_signs_out_is_dropped_without_an_error()
+    {
+        using var world = new World();
+        var inviter = world.Start("ada").Get(game => game.EnterMenuAs("Ada"));
+        world.Start("bob").Run(game =>
+        {
+            game.EnterMenuAs("Bob");
+            game.Network.Hold(request => request.Path.StartsWith("/db/friends/"));
+            game.Paste($"{Page}/?invitedby={inviter}");
+            game.WaitUntil(() => game.Network.Requests.Any(request => request.Path.StartsWith("/db/friends/")));
+            Assert.True(game.Await(AccountManager.SignOut()));
+            game.Network.Release();
+            game.WaitForScene(SceneNames.LoginScene);
+            game.Wait(1);
+
+            Assert.DoesNotContain(game.Logged, line => line.Level >= LogLevel.Error);
+            Assert.False(game.CanClick("Accept"));
+        });
+    }
+
     [Fact]
     public void Accepting_an_invitation_says_so_and_the_inviter_s_open_list_takes_the_new_friend()
     {

@@ -18,6 +18,7 @@ public sealed class InvitationPanelBehaviour : Behaviour
     {
         var isInvitation = invitationType == InvitationType.FriendInvitation;
         var nickname = isInvitation ? null : DeviceNotification.Instance.challengerNickname;
+        var askedOf = AccountManager.CurrentUser?.Uid;
         try
         {
             if (isInvitation && await IsFriend(othersID).BehindWaitIndicator())
@@ -34,11 +35,18 @@ public sealed class InvitationPanelBehaviour : Behaviour
             }
             if (nickname is null) DBG.LogError($"The challenger {othersID} has no profile.");
         }
-        catch (Exception failure)
+        catch (Exception failure) when (IsStillAsked())
         {
             DBG.LogError($"The profile of {othersID} could not be fetched: {failure.Message}");
         }
-        if (GlobalScript.IsInMainMenu) Ask(othersID, invitationType, Nicknames.Printable(nickname));
+        catch (Exception)
+        {
+            return;
+        }
+        if (GlobalScript.IsInMainMenu && IsStillAsked()) Ask(othersID, invitationType, Nicknames.Printable(nickname));
+
+        // The question was put to whoever was signed in when it came, and goes with them if they sign out meanwhile.
+        bool IsStillAsked() => askedOf is not null && AccountManager.CurrentUser?.Uid == askedOf;
     }
 
     public async void OKButtonTapped()
