@@ -91,6 +91,25 @@ public sealed class EconomyRefereeTests
         Assert.True((problem is null) == passes, problem ?? reading);
     }
 
+    // Signing out forgets the run that the device kept, so a start that the server took while its answer was in doubt may
+    // come to light with the run cleared; without a sign-out that is a run begun at no mining.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_start_may_be_forgotten_with_its_run_only_across_a_sign_out(bool signedOut, bool passes)
+    {
+        const string Team = """{"battleTeam":";pico","ownedUnits":{"pico":{"type":"PicoA","level":1}}}""";
+        var before = Start with
+        {
+            Document = Team, Fuel = (Now.AddHours(-1), 2), Expedition = Holdings.Run.Cleared, RunForgotten = signedOut,
+        };
+        var after = before with { At = Now.AddSeconds(1), Fuel = (Now.AddHours(-1), 3), Expeditions = 1, RunForgotten = false };
+
+        var problem = new EconomyReferee(new Catalogue(ContentFolder.Root)).Judge(before, after, Now, out var reading);
+
+        Assert.True((problem is null) == passes, problem ?? reading);
+    }
+
     [Theory]
     [InlineData(0, 1, "", true)]                // a first win brings the first box
     [InlineData(0, 2, "", false)]               // a box one rank too high for the streak

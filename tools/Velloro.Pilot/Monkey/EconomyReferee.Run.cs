@@ -37,7 +37,9 @@ public sealed partial class EconomyReferee
         var expected = Run.Cleared with { BaseMining = mining };
         if (before.Expedition is { Wins: > 0 } old)
             problems.Add($"An expedition started over a run of {old.Wins} wins that was not claimed.");
-        else if (after.Expedition is { } run && !(run with { BaseMining = mining } == expected
+        // A start taken while the answer was in doubt is forgotten with the run if the player signed out before learning of it.
+        else if (after.Expedition is { } run && !(before.RunForgotten && run == Run.Cleared)
+            && !(run with { BaseMining = mining } == expected
             && Math.Abs(run.BaseMining - mining) <= 1e-4 * Math.Max(1, mining)))
             problems.Add($"An expedition started as {run}, where the battle team makes it {expected}.");
         isSettled = false;

@@ -60,6 +60,9 @@ public sealed record Holdings
     public Quest[] Quests { get; init; } = [];
     public Run? Expedition { get; init; }
 
+    /// <summary>The device has been signed out since this look, which forgets the run that it kept for the account.</summary>
+    public bool RunForgotten { get; init; }
+
     /// <summary>The expeditions that the profile counts as started.</summary>
     public int Expeditions { get; init; }
 

@@ -25,6 +25,9 @@ sealed partial class MonkeyPlayer
             held = null;
             return;
         }
+        // Signing out forgets what the device keeps for the account, the run among it, whatever the server took meanwhile.
+        if (uid is null && held is { RunForgotten: false })
+            held = held with { Expedition = Holdings.Run.Cleared, RunForgotten = true };
         if (isGiving || Holdings.Take(heldBy == uid ? held : null, watch) is not { } now) return;
         if (held is not null && heldBy == uid && !ReferenceEquals(now, held))
         {
@@ -35,7 +38,7 @@ sealed partial class MonkeyPlayer
             }
             else if (reading != Bill.Nothing.What) Count(report.Operations, reading);
         }
-        (held, heldBy) = (now, uid);
+        (held, heldBy) = (now.RunForgotten ? now with { RunForgotten = false } : now, uid);
         // A write whose answer was lost may show its effect much later, when the game learns its fate.
         if (game.Online.Traffic.IsIdle && !Database.Instance.HasWriteInDoubt) askedSince = Time.UtcNow;
     }
