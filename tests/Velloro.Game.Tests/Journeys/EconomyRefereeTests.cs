@@ -101,7 +101,10 @@ public sealed class EconomyRefereeTests
         const string Team = """{"battleTeam":";pico","ownedUnits":{"pico":{"type":"PicoA","level":1}}}""";
         var before = Start with
         {
-            Document = Team, Fuel = (Now.AddHours(-1), 2), Expedition = Holdings.Run.Cleared, RunForgotten = signedOut,
+            Document = Team,
+            Fuel = (Now.AddHours(-1), 2),
+            Expedition = Holdings.Run.Cleared,
+            RunForgotten = signedOut,
         };
         var after = before with { At = Now.AddSeconds(1), Fuel = (Now.AddHours(-1), 3), Expeditions = 1, RunForgotten = false };
 
