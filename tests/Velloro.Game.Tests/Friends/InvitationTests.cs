@@ -8,6 +8,9 @@ public sealed class InvitationTests
 {
     static string Page => Services.Online.Address.Url(Protocol.Routes.InvitationPage);
 
+    /// <summary>The long invitation link of a player, as the game shares it when there is no short one.</summary>
+    internal static string LinkFrom(string inviter) => $"{Page}/?invitedby={inviter}";
+
     [Fact]
     public void What_is_no_sound_invitation_or_challenge_does_nothing_and_is_never_fetched() => Driver.Play(game =>
     {
@@ -70,7 +73,7 @@ public sealed class InvitationTests
         {
             game.EnterMenuAsVeteran();
             game.Network.Faults = request => request.Path.Contains(inviter) ? Network.Fault.ServerError : Network.Fault.None;
-            game.Paste($"{Page}/?invitedby={inviter}");
+            game.Paste(LinkFrom(inviter));
             game.WaitFor(Nicknames.Unknown);
             game.Click("Accept");
             game.OpenFriends();
@@ -88,7 +91,7 @@ public sealed class InvitationTests
         {
             game.EnterMenuAs("Bob");
             game.Network.Hold(request => request.Path.StartsWith("/db/friends/"));
-            game.Paste($"{Page}/?invitedby={inviter}");
+            game.Paste(LinkFrom(inviter));
             game.WaitUntil(() => game.Network.Requests.Any(request => request.Path.StartsWith("/db/friends/")));
             Assert.True(game.Await(AccountManager.SignOut()));
             game.Network.Release();
@@ -115,7 +118,7 @@ public sealed class InvitationTests
         world.Start("bob").Run(game =>
         {
             game.EnterMenuAs("Bob");
-            game.Paste($"{Page}/?invitedby={inviter}");
+            game.Paste(LinkFrom(inviter));
             game.Click("Accept");
             game.WaitFor("Ada is on your friend list now.");
         });

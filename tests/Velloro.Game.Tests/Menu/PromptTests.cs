@@ -1,4 +1,5 @@
 using Assets.Kestrune.Scripts.UI;
+using Velloro.Game.Tests.Friends;
 
 namespace Velloro.Game.Tests.Menu;
 
@@ -49,7 +50,7 @@ public class PromptTests
         world.Start("bob").Run(game =>
         {
             game.EnterMenuAs("Bob");
-            game.Paste($"{Services.Online.Address.Url(Protocol.Routes.InvitationPage)}/?invitedby={inviter}");
+            game.Paste(InvitationTests.LinkFrom(inviter));
             game.Click("Accept");
             const string Note = "Ada is on your friend list now.";
             game.WaitFor(Note);
